@@ -1,0 +1,77 @@
+using SkiaSharp;
+
+namespace Torvik.Engine;
+
+/// <summary>A picture in memory, which never changes.</summary>
+public sealed class Texture2D : Texture
+{
+    private const int MaxSide = 8192;
+
+    private readonly SKBitmap bitmap;
+
+    private Texture2D(SKBitmap bitmap)
+    {
+        bitmap.SetImmutable();
+        (this.bitmap, width, height) = (bitmap, bitmap.Width, bitmap.Height);
+    }
+
+    public override int width { get; }
+
+    public override int height { get; }
+
+    // Art is made for dense screens, so it is mostly shown smaller than it is.
+    private protected override SKSamplingOptions sampling => new(SKFilterMode.Linear, SKMipmapMode.Linear);
+
+    private SKBitmap texels => isDestroyed ? throw new ObjectDisposedException(ToString()) : bitmap;
+
+    /// <summary>Decodes a PNG or JPEG file. Null for anything else, a cut-off picture included. Any thread may call it.</summary>
+    public static Texture2D? FromBytes(byte[] file)
+    {
+        using SKData data = SKData.CreateCopy(file);
+        using SKCodec? codec = SKCodec.Create(data);
+        if (codec is not { EncodedFormat: SKEncodedImageFormat.Png or SKEncodedImageFormat.Jpeg }
+            || Math.Max(codec.Info.Width, codec.Info.Height) > MaxSide)
+        {
+            return null;
+        }
+
+        var decoded = new SKBitmap(Format(codec.Info.Width, codec.Info.Height));
+        if (codec.GetPixels(decoded.Info, decoded.GetPixels()) == SKCodecResult.Success)
+            return new Texture2D(decoded);
+        decoded.Dispose();
+        return null;
+    }
+
+    /// <summary>The colour of a texel, counted from the upper left corner.</summary>
+    public Color GetPixel(int x, int y)
+    {
+        SKColorF color = texels.GetPixel(Math.Clamp(x, 0, width - 1), Math.Clamp(y, 0, height - 1));
+        return new Color(color.Red, color.Green, color.Blue, color.Alpha);
+    }
+
+    public byte[] EncodeToPNG()
+    {
+        using SKData png = texels.Encode(SKEncodedImageFormat.Png, 100);
+        return png.ToArray();
+    }
+
+    internal static SKImageInfo Format(int width, int height) => new(width, height, SKColorType.Rgba8888, SKAlphaType.Premul);
+
+    internal static Texture2D FromSurface(SKSurface surface)
+    {
+        SKRectI area = surface.Canvas.DeviceClipBounds;
+        var copy = new SKBitmap(Format(area.Width, area.Height));
+        surface.ReadPixels(copy.Info, copy.GetPixels(), copy.RowBytes, 0, 0);
+        return new Texture2D(copy);
+    }
+
+    private protected override SKImage Snapshot() => SKImage.FromBitmap(bitmap);
+
+    private protected override Object Copy(Transform? parent) => new Texture2D(bitmap.Copy()) { name = name };
+
+    private protected override void TearDown()
+    {
+        base.TearDown();
+        bitmap.Dispose();
+    }
+}

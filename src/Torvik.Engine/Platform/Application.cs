@@ -1,0 +1,86 @@
+namespace Torvik.Engine;
+
+/// <summary>The running game as a whole: its folders, its machine, and whether it is in front, paused or ending.</summary>
+public static class Application
+{
+    /// <summary>The folder that holds Scenes, Resources and StreamingAssets.</summary>
+    public static string appFolder { get; private set; } = "";
+
+    /// <summary>The folder for what the game keeps between runs.</summary>
+    public static string dataFolder { get; private set; } = "";
+
+    public static string streamingAssetsFolder => Path.Combine(appFolder, "StreamingAssets");
+
+    public static string productName => EngineSettings.current.productName;
+
+    public static string version => EngineSettings.current.version;
+
+    public static PlatformKind platformKind => platform.kind;
+
+    public static DeviceInfo device => platform.device;
+
+    public static SystemLanguage systemLanguage => device.language;
+
+    /// <summary>The local time of day.</summary>
+    public static DateTime now => platform.now;
+
+    /// <summary>The most frames a second that the game wants. Zero or less leaves it to the display.</summary>
+    public static int targetFrameRate { get; set; }
+
+    public static bool hasFocus { get; private set; } = true;
+
+    /// <summary>True while the window is minimised. No frames run and game time stands still.</summary>
+    public static bool isPaused { get; private set; }
+
+    public static bool isQuitting { get; private set; }
+
+    internal static IPlatform platform
+    {
+        get => field ?? throw new InvalidOperationException("The engine has not been booted.");
+        private set;
+    }
+
+    /// <summary>Ends the game when this frame is over.</summary>
+    public static void Quit() => isQuitting = true;
+
+    /// <summary>
+    /// Shows a web page in the system's browser. Anything but an http or https address is refused, because links can
+    /// come from other players.
+    /// </summary>
+    public static bool OpenURL(string? url)
+    {
+        if (Uri.TryCreate(url, UriKind.Absolute, out Uri? address) && address.Scheme is "http" or "https")
+        {
+            platform.OpenUrl(address);
+            return true;
+        }
+
+        Log.Warning($"Only http and https addresses are opened, not '{url}'");
+        return false;
+    }
+
+    internal static void Boot(IPlatform machine, string app, string data)
+    {
+        platform = machine;
+        appFolder = Path.TrimEndingDirectorySeparator(Path.GetFullPath(app));
+        dataFolder = Path.TrimEndingDirectorySeparator(Directory.CreateDirectory(data).FullName);
+    }
+
+    internal static void Handle(PlatformEvent happening)
+    {
+        switch (happening)
+        {
+            case PlatformEvent.FocusChanged change when change.hasFocus != hasFocus:
+                hasFocus = change.hasFocus;
+                Component.AnnounceFocus();
+                break;
+            case PlatformEvent.PauseChanged change when change.isPaused != isPaused:
+                isPaused = change.isPaused;
+                Component.AnnouncePause();
+                break;
+            case PlatformEvent.QuitRequested:
+                Quit();
+                break;
+        }
+    }
+}

@@ -1,0 +1,23 @@
+using System.Diagnostics.CodeAnalysis;
+
+namespace Torvik.Engine;
+
+/// <summary>What the engine needs from the machine that it runs on.</summary>
+public interface IPlatform
+{
+    PlatformKind kind { get; }
+
+    DeviceInfo device { get; }
+
+    /// <summary>The local time of day.</summary>
+    DateTime now { get; }
+
+    /// <summary>The size of the picture in real pixels.</summary>
+    (int width, int height) screenSize { get; }
+
+    /// <summary>Takes the oldest event that has not been delivered yet.</summary>
+    bool TryTakeEvent([NotNullWhen(true)] out PlatformEvent? next);
+
+    /// <summary>Shows a web page in the system's browser.</summary>
+    void OpenUrl(Uri url);
+}
