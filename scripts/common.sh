@@ -1,0 +1,70 @@
+# Shared by run.sh, test.sh and bench.sh: installing what is missing, and building what has changed.
+
+root=$(cd "$(dirname "${BASH_SOURCE[0]}")/.." && pwd)
+export DOTNET_NOLOGO=1 DOTNET_CLI_TELEMETRY_OPTOUT=1
+
+game_packages=(
+  fonts-wqy-microhei libfontconfig1 libgl1 libgl1-mesa-dri
+  libx11-6 libxcursor1 libxext6 libxfixes3 libxi6 libxrandr2 libxss1 libxtst6
+)
+
+fail() {
+  echo "$*" >&2
+  exit 1
+}
+
+# install_packages NAME...: installs the Debian packages that are missing. Elsewhere it can only name them.
+install_packages() {
+  command -v dotnet >/dev/null || fail "The .NET 10 SDK is missing. Install it, so that 'dotnet' is on the PATH."
+  if ! command -v apt-get >/dev/null; then
+    echo "If something is missing, install this system's equivalents of: $*" >&2
+    return
+  fi
+
+  local missing=() package sudo=()
+  for package in "$@"; do
+    [[ $(dpkg-query -W -f '${db:Status-Status}\n' "$package" 2>/dev/null) =~ (^|$'\n')installed ]] || missing+=("$package")
+  done
+  ((${#missing[@]})) || return 0
+
+  echo "Installing ${missing[*]}" >&2
+  ((EUID == 0)) || sudo=(sudo)
+  {
+    "${sudo[@]}" apt-get update -qq &&
+      "${sudo[@]}" env DEBIAN_FRONTEND=noninteractive apt-get install -y -qq --no-install-recommends "${missing[@]}"
+  } >/dev/null || fail "That failed. As root, run: apt-get install ${missing[*]}"
+}
+
+# when_changed OUTPUT COMMAND INPUT...: runs the command unless the output was made from the inputs as they are now.
+when_changed() {
+  local stamp="$root/$1/.stamp" command=$2 state
+  state=$(cd "$root" && find "${@:3}" -type f -printf '%p %s %T@\n' | LC_ALL=C sort | cksum)
+  [[ -f $stamp && $(<"$stamp") == "$state" ]] && return
+  rm -f "$stamp"
+  "$command"
+  echo "$state" >"$stamp"
+}
+
+# publish PROJECT OUTPUT: builds a program for this machine.
+publish() {
+  (cd "$root" && dotnet publish "$1" --output "$2" --use-current-runtime --no-self-contained --disable-build-servers --verbosity quiet) >&2
+}
+
+build_programs() {
+  echo "Building the game" >&2
+  publish src/Torvik.Desktop build/bin
+  publish tools/Torvik.Pack build/bin
+}
+
+pack_sample() {
+  echo "Packing the sample" >&2
+  "$root/build/bin/torvik-pack" "$root/sample" --app "$root/build/app"
+}
+
+# Brings build/bin and build/app up to date.
+build_game() {
+  # The programs look for .NET in the usual places only; the SDK may be elsewhere.
+  export DOTNET_ROOT=${DOTNET_ROOT:-$(dirname "$(readlink -f "$(command -v dotnet)")")}
+  when_changed build/bin build_programs src tools scripts Directory.Build.props Directory.Build.targets Directory.Packages.props
+  when_changed build/app pack_sample sample build/bin/.stamp
+}
