@@ -1,0 +1,29 @@
+namespace Torvik.Bench;
+
+internal static class Program
+{
+    private static readonly (string name, Func<Workbench, double> Measure)[] Figures =
+    [
+        ("frame.ratio", FrameBench.Ratio),
+        ("frame.bytes", _ => FrameBench.Bytes()),
+        ("frame.growth", _ => FrameBench.Growth()),
+    ];
+
+    private static int Main(string[] arguments)
+    {
+        var chosen = Array.FindAll(Figures, figure => figure.name.StartsWith(arguments.FirstOrDefault() ?? ""));
+        if (chosen.Length == 0)
+        {
+            Console.Error.WriteLine($"The figures are: {string.Join(" ", Figures.Select(figure => figure.name))}");
+            return 1;
+        }
+
+        using var workbench = new Workbench();
+        foreach (var (name, measure) in chosen)
+        {
+            Console.WriteLine($"{name} {measure(workbench):0.###}");
+            workbench.Clear();
+        }
+        return workbench.hasErrors ? 1 : 0;
+    }
+}

@@ -1,0 +1,25 @@
+using System.Diagnostics.CodeAnalysis;
+
+namespace Torvik.Tests;
+
+/// <summary>A machine that a test drives by hand.</summary>
+public sealed class TestPlatform : IPlatform
+{
+    private readonly Queue<PlatformEvent> events = new();
+
+    public PlatformKind kind { get; set; } = PlatformKind.Desktop;
+
+    public DeviceInfo device { get; } = new("Test machine", "Test system", "test-device", SystemLanguage.English);
+
+    public DateTime now { get; set; } = new(2030, 1, 2, 9, 5, 3, 42);
+
+    public (int width, int height) screenSize { get; set; } = (400, 200);
+
+    public List<string> openedUrls { get; } = [];
+
+    public void Send(params PlatformEvent[] happenings) => Array.ForEach(happenings, events.Enqueue);
+
+    public bool TryTakeEvent([NotNullWhen(true)] out PlatformEvent? next) => events.TryDequeue(out next);
+
+    public void OpenUrl(Uri url) => openedUrls.Add(url.AbsoluteUri);
+}

@@ -1,0 +1,63 @@
+using System.Buffers.Binary;
+using System.Diagnostics;
+
+namespace Torvik.Tests;
+
+/// <summary>An X server of a test's own, on which the real game can be started, used and looked at.</summary>
+public sealed class VirtualDisplay : IDisposable
+{
+    private readonly TempFolder frameBuffer = new();
+    private readonly List<Process> processes = [];
+    private readonly string? name;
+
+    public VirtualDisplay() =>
+        name = ":" + Start("Xvfb", "-displayfd", "1", "-screen", "0", "1600x900x24", "-nolisten", "tcp", "-noreset", "-fbdir", frameBuffer.path)
+            .StandardOutput.ReadLine();
+
+    /// <summary>Starts a program on a display or, given null, without any.</summary>
+    public static Process StartOn(string? display, string program, params string[] arguments) =>
+        Process.Start(new ProcessStartInfo(program, arguments)
+        {
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+            Environment = { ["DISPLAY"] = display, ["WAYLAND_DISPLAY"] = null, ["XDG_RUNTIME_DIR"] = Path.GetTempPath() },
+        })!;
+
+    public Process Start(string program, params string[] arguments)
+    {
+        processes.Add(StartOn(name, program, arguments));
+        return processes[^1];
+    }
+
+    /// <summary>Runs xdotool and returns what it prints.</summary>
+    public string Do(string commands)
+    {
+        Process tool = Start("xdotool", commands.Split(' '));
+        Assert.True(tool.WaitForExit(Patience.Deadline) && tool.ExitCode == 0, $"xdotool {commands} failed");
+        return tool.StandardOutput.ReadToEnd().Trim();
+    }
+
+    /// <summary>The colour on the display, counted from its upper left corner.</summary>
+    public Color ColorAt(int x, int y)
+    {
+        // The server keeps its screen in an XWD file: a header, a colour map, then rows of blue, green, red and a spare byte.
+        using var file = File.OpenHandle(frameBuffer["Xvfb_screen0"], share: FileShare.ReadWrite);
+        byte[] header = new byte[100], pixel = new byte[4];
+        RandomAccess.Read(file, header, 0);
+        int Field(int index) => BinaryPrimitives.ReadInt32BigEndian(header.AsSpan(4 * index));
+        (int headerSize, int rowSize, int colorCount) = (Field(0), Field(12), Field(19));
+        RandomAccess.Read(file, pixel, headerSize + 12 * colorCount + y * rowSize + 4 * x);
+        return new Color(pixel[2] / 255f, pixel[1] / 255f, pixel[0] / 255f);
+    }
+
+    public void Dispose()
+    {
+        foreach (Process process in Enumerable.Reverse(processes))
+        {
+            process.Kill();
+            process.WaitForExit();
+            process.Dispose();
+        }
+        frameBuffer.Dispose();
+    }
+}
