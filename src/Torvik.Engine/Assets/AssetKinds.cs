@@ -3,6 +3,9 @@ namespace Torvik.Engine;
 /// <summary>Turns a file into assets. Its extension gives the kind.</summary>
 public static class AssetKinds
 {
+    /// <summary>Appended to a picture's path, it names the file that describes the picture's sprites.</summary>
+    public const string SpritesSuffix = ".sprites";
+
     private static readonly Dictionary<string, Func<AssetStore, string, Object[]>> Readers =
         new(StringComparer.OrdinalIgnoreCase)
         {
@@ -22,6 +25,8 @@ public static class AssetKinds
     internal static IEnumerable<string> extensions => Readers.Keys;
 
     public static bool IsKnown(string path) => Readers.ContainsKey(Path.GetExtension(path));
+
+    public static bool IsPicture(string path) => Readers.GetValueOrDefault(Path.GetExtension(path)) == ImageReader.Read;
 
     internal static Object[] Read(AssetStore store, string path) =>
         Readers.TryGetValue(Path.GetExtension(path), out var read)

@@ -1,13 +1,11 @@
 namespace Torvik.Engine;
 
-/// <summary>A set of asset files, such as a folder. It reads each file once and hands out the same objects after.</summary>
-public abstract class AssetStore
+/// <summary>A set of asset files: a folder or a bundle. It reads each file once and hands out the same objects after.</summary>
+public abstract partial class AssetStore
 {
     private const int MaxReferenceDepth = 32;
 
     private static readonly List<(AssetStore store, string path)> BeingRead = [];
-
-    private readonly Dictionary<string, Object[]> loaded = [];
 
     /// <param name="path">With "/" between folders.</param>
     public abstract bool Contains(string path);
@@ -16,7 +14,7 @@ public abstract class AssetStore
     /// <exception cref="ContentException">The file is missing or faulty.</exception>
     public Object[] Read(string path)
     {
-        if (loaded.TryGetValue(path, out Object[]? assets) && Array.TrueForAll(assets, asset => asset.Exists()))
+        if (FindCached(path) is { } assets)
             return assets;
         if (BeingRead.Contains((this, path)))
             throw new ContentException(path, 0, "it refers to itself");
@@ -26,7 +24,7 @@ public abstract class AssetStore
         BeingRead.Add((this, path));
         try
         {
-            return loaded[path] = AssetKinds.Read(this, path);
+            return Cache(path, AssetKinds.Read(this, path));
         }
         finally
         {
@@ -55,7 +53,7 @@ public abstract class AssetStore
         {
             return Contains(path) ? ReadFile(path) : throw new ContentException(path, 0, $"there is no such file in {this}");
         }
-        catch (Exception failure) when (failure.IsFileFailure() || failure is InvalidDataException)
+        catch (Exception failure) when (failure.IsFileFailure() || failure is InvalidDataException or NotSupportedException)
         {
             throw new ContentException(path, 0, failure.Message);
         }

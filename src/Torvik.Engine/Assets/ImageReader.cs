@@ -6,17 +6,15 @@ namespace Torvik.Engine;
 /// </summary>
 internal static class ImageReader
 {
-    public const string SpritesSuffix = ".sprites";
-
     public static Object[] Read(AssetStore store, string path)
     {
-        Texture2D texture = Texture2D.FromBytes(store.ReadBytes(path))
+        Texture2D texture = store.Decode(path)
             ?? throw new ContentException(path, 0, "this is not a whole PNG or JPEG picture");
         texture.name = AssetKinds.NameOf(path);
-        if (!store.Contains(path + SpritesSuffix))
+        if (!store.Contains(path + AssetKinds.SpritesSuffix))
             return [texture, new Sprite(texture) { name = texture.name }];
 
-        YamlNode sheet = store.ReadYaml(path + SpritesSuffix);
+        YamlNode sheet = store.ReadYaml(path + AssetKinds.SpritesSuffix);
         sheet.AllowOnly("pixelsPerUnit", "pivot", "border", "sprites");
         float density = sheet.Find("pixelsPerUnit")?.As<float>() ?? Sprite.DefaultPixelsPerUnit;
         List<Object> assets = [texture, ReadSprite(sheet, texture.name, texture, texture.bounds, density)];

@@ -13,6 +13,23 @@ public static class Resources
 
     public static T[] LoadAll<T>(string path) where T : Object => [.. FilesAt(path).SelectMany(store.LoadAll).OfType<T>()];
 
+    public static AssetRequest LoadAsync(string path) => new(store, FilesAt(path).FirstOrDefault() ?? "", null);
+
+    /// <summary>Frees the assets, built-in or from bundles, that nothing refers to any more.</summary>
+    public static Wait UnloadUnusedAssets()
+    {
+        store.ForgetUnused();
+        AssetBundle.ForgetUnusedInAll();
+
+        // The texels of a texture are freed by its finaliser.
+        Task sweep = Task.Run(() =>
+        {
+            GC.Collect();
+            GC.WaitForPendingFinalizers();
+        });
+        return new WaitUntil(() => sweep.IsCompleted);
+    }
+
     private static IEnumerable<string> FilesAt(string path) =>
         AssetKinds.extensions.Select(extension => path + extension).Where(store.Contains);
 }

@@ -40,6 +40,17 @@ public sealed class YamlNode
     /// <param name="file">The name that errors give for the text.</param>
     public static YamlNode Parse(string text, string file) => new YamlParser(text, file).ReadDocument();
 
+    /// <summary>Reads the list under a key of a text's top map, without ever holding the nodes of the whole list.</summary>
+    public static List<T> ParseList<T>(string text, string file, string key, Func<YamlNode, T> readItem)
+    {
+        List<T> results = [];
+        YamlNode root = new YamlParser(text, file, (key, item => results.Add(readItem(item)))).ReadDocument();
+
+        // Items are left here only when the list is an alias.
+        results.AddRange(root[key].items.Select(readItem));
+        return results;
+    }
+
     public YamlNode? Find(string key)
     {
         foreach ((YamlNode name, YamlNode entry) in entries)

@@ -4,7 +4,8 @@ using YamlDotNet.Core.Events;
 namespace Torvik.Engine;
 
 /// <summary>Turns YAML text into nodes. It bounds nesting and aliases, so that no file can exhaust stack or memory.</summary>
-internal sealed class YamlParser(string text, string file)
+/// <param name="streamed">A key of the top map whose items are handed out one by one rather than kept.</param>
+internal sealed class YamlParser(string text, string file, (string key, Action<YamlNode> take)? streamed = null)
 {
     private const int MaxDepth = 200;
     private const int MaxAliasedNodes = 100_000;
@@ -38,7 +39,7 @@ internal sealed class YamlParser(string text, string file)
         }
     }
 
-    private YamlNode ReadNode(int depth)
+    private YamlNode ReadNode(int depth, Action<YamlNode>? takeItem = null)
     {
         if (parser.TryConsume<AnchorAlias>(out var alias))
             return Resolve(alias, depth);
@@ -50,7 +51,7 @@ internal sealed class YamlParser(string text, string file)
         YamlNode node = start switch
         {
             Scalar scalar => new YamlNode(file, line, scalar.Value, IsNull(scalar)),
-            SequenceStart => new YamlNode(file, line, ReadItems(depth + 1)),
+            SequenceStart => new YamlNode(file, line, ReadItems(depth + 1, takeItem)),
             _ => new YamlNode(file, line, ReadEntries(depth + 1)),
         };
 
@@ -59,11 +60,12 @@ internal sealed class YamlParser(string text, string file)
         return node;
     }
 
-    private List<YamlNode> ReadItems(int depth)
+    private List<YamlNode> ReadItems(int depth, Action<YamlNode>? takeItem)
     {
         List<YamlNode> items = [];
+        takeItem ??= items.Add;
         while (!parser.TryConsume<SequenceEnd>(out _))
-            items.Add(ReadNode(depth));
+            takeItem(ReadNode(depth));
         return items;
     }
 
@@ -76,7 +78,7 @@ internal sealed class YamlParser(string text, string file)
             YamlNode key = ReadNode(depth);
             if (!keys.Add(key.text))
                 throw key.Error($"the key '{key.text}' is given twice");
-            entries.Add((key, ReadNode(depth)));
+            entries.Add((key, ReadNode(depth, depth == 1 && key.text == streamed?.key ? streamed.Value.take : null)));
         }
         return entries;
     }

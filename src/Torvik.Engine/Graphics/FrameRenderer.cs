@@ -72,7 +72,7 @@ public static class FrameRenderer
             else
                 ((Renderer)item.source).Draw(Batcher, worldToCanvas);
         }
-        Batcher.Flush();
+        Batcher.Finish();
         Visible.Clear();
     }
 

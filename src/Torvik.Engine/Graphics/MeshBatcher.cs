@@ -73,6 +73,13 @@ internal sealed class MeshBatcher
         batchCount++;
     }
 
+    /// <summary>Draws what is left and lets go of the last texture, so that it can be unloaded.</summary>
+    public void Finish()
+    {
+        Flush();
+        (texture, paint.Shader) = (null, null);
+    }
+
     private void Append(ReadOnlySpan<Vertex> newVertices, ReadOnlySpan<int> newIndices, in Matrix4x4 toCanvas, Color tint)
     {
         if (vertexCount + newVertices.Length > MaxVertices || indexCount + newIndices.Length > MaxIndices)

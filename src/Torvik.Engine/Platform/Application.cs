@@ -9,7 +9,9 @@ public static class Application
     /// <summary>The folder for what the game keeps between runs.</summary>
     public static string dataFolder { get; private set; } = "";
 
-    public static string streamingAssetsFolder => Path.Combine(appFolder, "StreamingAssets");
+    /// <summary>A path; on Android an address, since the folder lies inside the package there.</summary>
+    public static string streamingAssetsFolder =>
+        (platformKind == PlatformKind.Android ? FileUrl.Scheme : "") + Path.Combine(appFolder, "StreamingAssets");
 
     public static string productName => EngineSettings.current.productName;
 

@@ -8,7 +8,8 @@ public abstract partial class Component : Object
 {
     public SceneObject gameObject { get; internal set; } = null!;
 
-    public Transform transform => gameObject.transform;
+    /// <summary>Its object's transform, held here too because frame callbacks reach for it all the time.</summary>
+    public Transform transform { get; internal set; } = null!;
 
     /// <summary>The name of its object.</summary>
     public override string name

@@ -84,7 +84,7 @@ public sealed partial class SceneObject
 
     internal Component Attach(Component component)
     {
-        component.gameObject = this;
+        (component.gameObject, component.transform) = (this, transform);
         components.Add(component);
         return component;
     }
@@ -103,6 +103,7 @@ public sealed partial class SceneObject
 
         Transform plain = transform;
         components[0] = transform = new RectTransform { gameObject = this };
+        components.ForEach(component => component.transform = transform);
         transform.TakeOver(plain);
         plain.MarkDestroyed();
         transform.SyncState();

@@ -113,7 +113,11 @@ public sealed partial class SceneObject : Object
         isEnding = true;
         SyncActivity();
         foreach (Component component in GetComponentsInChildren<Component>(includeInactive: true))
-            component.End();
+        {
+            // A callback may have rescued a child by giving it another parent.
+            if (component.transform.IsChildOf(transform))
+                component.End();
+        }
 
         // A callback may have destroyed an object above, and this one with it.
         if (isDestroyed)

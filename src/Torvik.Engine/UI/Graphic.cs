@@ -19,7 +19,7 @@ public abstract class Graphic : UIComponent
     /// <summary>Multiplies the colour without touching it; controls show their state this way.</summary>
     internal Color tint { get; set; } = Color.white;
 
-    internal Mesh builtMesh { get; } = new();
+    internal Mesh builtMesh => field ??= new Mesh();
 
     /// <summary>Called whenever a value changes that the mesh depends on.</summary>
     public virtual void SetVerticesDirty() => RebuildLater();
