@@ -10,9 +10,10 @@ internal static class DesktopGame
         if (!Directory.Exists(Path.Combine(options.appFolder, "Scenes")))
             throw new LaunchException($"{options.appFolder} is no application folder. Use ./run.sh, or name one with --app.");
 
+        CreateDataFolder(options.dataFolder);
         using var window = new GameWindow(options.size);
         using PosixSignalRegistration interrupt = CloseOn(PosixSignal.SIGINT), terminate = CloseOn(PosixSignal.SIGTERM);
-        GameLoop.Boot(new DesktopPlatform(window), options.appFolder, options.dataFolder);
+        GameLoop.Boot(new DesktopPlatform(window), options.appFolder, options.dataFolder, typeof(ZorpaManager).Assembly);
         window.title = Application.productName;
         FrameRenderer.gpu = window.gpu;
         SceneManager.LoadSceneNow(options.scene ?? EngineSettings.current.firstScene);
@@ -26,6 +27,18 @@ internal static class DesktopGame
         finally
         {
             GameLoop.Shutdown();
+        }
+    }
+
+    private static void CreateDataFolder(string folder)
+    {
+        try
+        {
+            Directory.CreateDirectory(folder);
+        }
+        catch (Exception failure) when (failure.IsFileFailure() || failure is ArgumentException)
+        {
+            throw new LaunchException($"the data folder '{folder}' cannot be created. Name another with --data.");
         }
     }
 

@@ -24,6 +24,9 @@ public sealed unsafe class GameWindow : IDisposable
     public GameWindow((int width, int height)? size)
     {
         SDL_SetHint(SDL_HINT_MOUSE_FOCUS_CLICKTHROUGH, "1");
+
+        // Through XInput2 a quick click arrives twice under window managers that grab the button and replay it.
+        SDL_SetHint("SDL_VIDEO_X11_XINPUT2", "0");
         if (!SDL_Init(SDL_InitFlags.SDL_INIT_VIDEO) || hasFallenBackToNoDisplay)
             throw new LaunchException("there is no display. Start the game from a desktop, or under xvfb-run.");
 

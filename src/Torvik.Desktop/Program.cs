@@ -24,8 +24,10 @@ internal static class Program
         }
         catch (Exception failure) when (failure.GetBaseException() is DllNotFoundException missing)
         {
-            string cause = missing.Message.Split('\n').FirstOrDefault(line => line.Contains("cannot open")) ?? missing.Message;
-            return Fail($"a library is missing ({cause.Trim()}). ./run.sh installs what the game needs.");
+            // The message lists every file that was tried. One with a version number is a library of the system's.
+            string[] lines = missing.Message.Split('\n');
+            string cause = lines.FirstOrDefault(line => line.Contains(".so.")) ?? lines[0].Split(". ")[0];
+            return Fail($"a library is missing ({cause}). ./run.sh installs what the game needs.");
         }
     }
 
