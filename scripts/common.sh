@@ -58,7 +58,7 @@ build_programs() {
 
 pack_sample() {
   echo "Packing the sample" >&2
-  "$root/build/bin/torvik-pack" "$root/sample" --app "$root/build/app"
+  "$root/build/bin/torvik-pack" "$root/sample" --app "$root/build/app" --server "$root/build/server"
 }
 
 # Brings build/bin and build/app up to date.

@@ -7,21 +7,28 @@ internal static class Program
     private static int Main(string[] arguments)
     {
         var content = new Argument<string>("content") { Description = "The content folder." };
-        var app = new Option<string>("--app") { HelpName = "DIR", Description = "The application folder to write.", Required = true };
-        var command = new RootCommand("Checks a content folder and packs it.") { content, app };
-        command.SetAction(parsed =>
-        {
-            try
-            {
-                new Packer(parsed.GetRequiredValue(content)).WriteApplication(parsed.GetRequiredValue(app));
-                return 0;
-            }
-            catch (Exception failure) when (failure is ContentException || failure.IsFileFailure())
-            {
-                Console.Error.WriteLine($"torvik-pack: {failure.Message}");
-                return 1;
-            }
-        });
+        var app = new Option<string?>("--app") { HelpName = "DIR", Description = "The application folder to write." };
+        var server = new Option<string?>("--server") { HelpName = "DIR", Description = "The content server's folder to add to." };
+        var command = new RootCommand("Checks a content folder and, as the options ask, packs it.") { content, app, server };
+        command.SetAction(parsed => Run(parsed.GetRequiredValue(content), parsed.GetValue(app), parsed.GetValue(server)));
         return command.Parse(arguments).Invoke();
+    }
+
+    private static int Run(string contentFolder, string? appFolder, string? serverFolder)
+    {
+        try
+        {
+            var packer = new Packer(contentFolder);
+            if (appFolder != null)
+                packer.WriteApplication(appFolder);
+            if (serverFolder != null)
+                packer.WriteServer(serverFolder);
+            return 0;
+        }
+        catch (Exception failure) when (failure is ContentException || failure.IsFileFailure())
+        {
+            Console.Error.WriteLine($"torvik-pack: {failure.Message}");
+            return 1;
+        }
     }
 }

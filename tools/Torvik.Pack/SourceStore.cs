@@ -4,7 +4,7 @@ using Svg.Skia;
 namespace Torvik.Pack;
 
 /// <summary>The files below a source folder as the game will see them: a drawing as a PNG, a script as a text asset.</summary>
-internal class SourceStore : AssetStore
+internal sealed class SourceStore : AssetStore
 {
     private readonly string folder;
     private readonly SortedDictionary<string, string> sources = new(StringComparer.Ordinal);
