@@ -7,7 +7,7 @@ build_bench() {
   publish bench/Torvik.Bench build/bench
 }
 
-install_packages "${game_packages[@]}" xvfb xauth
+install_packages "${game_packages[@]}" xvfb xauth curl
 build_game
 when_changed build/bench build_bench bench build/bin/.stamp
 

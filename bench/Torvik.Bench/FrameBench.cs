@@ -107,7 +107,8 @@ internal static class FrameBench
         private readonly SKPoint[] positions = new SKPoint[4 * Count];
         private readonly SKPoint[] uvs = [.. Enumerable.Repeat(Corners, Count).SelectMany(quad => quad)];
         private readonly SKColor[] colors = [.. Enumerable.Repeat(SKColors.White, 4 * Count)];
-        private readonly ushort[] indices = [.. Enumerable.Range(0, 6 * Count).Select(i => (ushort)(i / 6 * 4 + Triangles[i % 6]))];
+        private readonly ushort[] indices =
+            [.. Enumerable.Range(0, 6 * Count).Select(i => (ushort)(i / 6 * 4 + Triangles[i % 6]))];
 
         private readonly SKPaint paint = new()
         {

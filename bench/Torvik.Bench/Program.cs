@@ -7,6 +7,9 @@ internal static class Program
         ("frame.ratio", FrameBench.Ratio),
         ("frame.bytes", _ => FrameBench.Bytes()),
         ("frame.growth", _ => FrameBench.Growth()),
+        ("table.growth", _ => TableBench.Growth()),
+        ("download.ratio", DownloadBench.Ratio),
+        ("download.megabytes", DownloadBench.Megabytes),
     ];
 
     private static int Main(string[] arguments)

@@ -3,7 +3,8 @@ namespace Torvik.Tests;
 public class DrawingTests : GameTest
 {
     /// <summary>With it, a world unit is 100 pixels and the origin is at (200, 100).</summary>
-    private const string MainCamera = "- {name: Camera, tag: MainCamera, transform: {localPosition: [0, 0, -10]}, components: [Camera: {orthographicSize: 1}]}\n";
+    private const string MainCamera =
+        "- {name: Camera, tag: MainCamera, transform: {localPosition: [0, 0, -10]}, components: [Camera: {orthographicSize: 1}]}\n";
 
     public DrawingTests() : base(boots: false)
     {

@@ -83,6 +83,17 @@ public class LifecycleTests : GameTest
     }
 
     [Fact]
+    public void A_child_that_is_moved_away_while_its_parent_ends_lives_on()
+    {
+        Probe parent = Probe.Create("parent");
+        Probe child = Probe.Create("child", parent.transform);
+        parent.On("OnDestroy", () => child.transform.SetParent(null));
+        Object.DestroyImmediate(parent.gameObject);
+        Step();
+        Assert.EndsWith("parent.OnDestroy child.OnEnable child.Start child.Update child.LateUpdate", Probe.TakeCalls());
+    }
+
+    [Fact]
     public void An_exception_ends_only_its_own_callback()
     {
         Probe.Create("a").On("Update", () => throw new InvalidOperationException("boom"));

@@ -38,7 +38,8 @@ public abstract class GameTest : IDisposable
         GC.SuppressFinalize(this);
     }
 
-    protected static SceneObject Find(string path) => SceneObject.Find(path) ?? throw new ArgumentException($"No object '{path}'.");
+    protected static SceneObject Find(string path) =>
+        SceneObject.Find(path) ?? throw new ArgumentException($"No object '{path}'.");
 
     protected static T Find<T>(string path) where T : class =>
         Find(path).GetComponent<T>() ?? throw new ArgumentException($"'{path}' has no {typeof(T).Name}.");
@@ -47,7 +48,7 @@ public abstract class GameTest : IDisposable
 
     protected void Boot(string? appFolder = null)
     {
-        GameLoop.Boot(platform, appFolder ?? files["app"], files["data"], typeof(GameTest).Assembly);
+        GameLoop.Boot(platform, appFolder ?? files["app"], files["data"], typeof(ZorpaManager).Assembly, typeof(GameTest).Assembly);
         isRunning = true;
     }
 

@@ -1,6 +1,6 @@
 namespace Torvik.Tests;
 
-public class ContentTests : GameTest
+public class SceneFileTests : GameTest
 {
     private const string Pair = """
         components:
