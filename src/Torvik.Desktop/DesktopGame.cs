@@ -1,4 +1,5 @@
 using System.Runtime.InteropServices;
+using Torvik.Scripting;
 
 namespace Torvik.Desktop;
 
@@ -10,6 +11,7 @@ internal static class DesktopGame
         if (!Directory.Exists(Path.Combine(options.appFolder, "Scenes")))
             throw new LaunchException($"{options.appFolder} is no application folder. Use ./run.sh, or name one with --app.");
 
+        LuaState.RequireLibrary();
         CreateDataFolder(options.dataFolder);
         using var window = new GameWindow(options.size);
         using PosixSignalRegistration interrupt = CloseOn(PosixSignal.SIGINT), terminate = CloseOn(PosixSignal.SIGTERM);

@@ -8,8 +8,9 @@ public static class Resources
     /// <summary>The first object of a type under a path, or null.</summary>
     public static T? Load<T>(string path) where T : Object => LoadAll<T>(path).FirstOrDefault();
 
-    /// <summary>The main object under a path, or null.</summary>
-    public static Object? Load(string path) => Load<Object>(path);
+    /// <summary>The first object of a type under a path or, without a type, the main one. Null when there is none.</summary>
+    public static Object? Load(string path, Type? type = null) =>
+        Array.Find(LoadAll<Object>(path), (type ?? typeof(Object)).IsInstanceOfType);
 
     public static T[] LoadAll<T>(string path) where T : Object => [.. FilesAt(path).SelectMany(store.LoadAll).OfType<T>()];
 

@@ -49,6 +49,8 @@ public abstract partial class Component
         StopAllRoutines();
     }
 
+    internal void Join(SceneObject owner) => (gameObject, transform, isDestroyed) = (owner, owner.transform, false);
+
     internal void MarkDestroyed() => isDestroyed = true;
 
     private protected override void TearDown()

@@ -6,15 +6,18 @@ namespace Torvik.Engine;
 /// <summary>A part of a scene object. Subclasses override the callbacks that they want the engine to call.</summary>
 public abstract partial class Component : Object
 {
-    public SceneObject gameObject { get; internal set; } = null!;
+    // One that is made with "new" belongs to no object, and so counts as missing.
+    protected Component() => isDestroyed = true;
+
+    public SceneObject gameObject { get; private set; } = null!;
 
     /// <summary>Its object's transform, held here too because frame callbacks reach for it all the time.</summary>
-    public Transform transform { get; internal set; } = null!;
+    public Transform transform { get; private set; } = null!;
 
     /// <summary>The name of its object.</summary>
     public override string name
     {
-        get => gameObject.name;
+        get => gameObject?.name ?? "";
         set => gameObject.name = value;
     }
 

@@ -36,6 +36,9 @@ public abstract class Object
         return (T)original.Copy(parent);
     }
 
+    /// <summary>The same for scripts, which cannot call generic methods.</summary>
+    public static Object Instantiate(Object original, Transform? parent = null) => Instantiate<Object>(original, parent);
+
     /// <summary>Keeps an object, and with it the whole tree that it belongs to, across scene loads.</summary>
     public static void DontDestroyOnLoad(SceneObject target) => target.transform.root.MoveTo(SceneManager.kept);
 

@@ -64,6 +64,9 @@ public static class SceneManager
     internal static void UnloadEverything()
     {
         ClearLoaded();
+
+        // Those that were kept first, such as the managers, serve the others until the end.
+        kept.roots.Reverse();
         kept.Clear();
     }
 

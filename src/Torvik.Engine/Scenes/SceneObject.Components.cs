@@ -84,7 +84,7 @@ public sealed partial class SceneObject
 
     internal Component Attach(Component component)
     {
-        (component.gameObject, component.transform) = (this, transform);
+        component.Join(this);
         components.Add(component);
         return component;
     }
@@ -102,8 +102,8 @@ public sealed partial class SceneObject
             return;
 
         Transform plain = transform;
-        components[0] = transform = new RectTransform { gameObject = this };
-        components.ForEach(component => component.transform = transform);
+        components[0] = transform = new RectTransform();
+        components.ForEach(component => component.Join(this));
         transform.TakeOver(plain);
         plain.MarkDestroyed();
         transform.SyncState();

@@ -32,6 +32,7 @@ public static class ZorpaManager
         gameObject.AddComponent<TaskManager>();
         gameObject.AddComponent<AssetManager>();
         gameObject.AddComponent<HttpManager>();
+        gameObject.AddComponent<LuaEngine>();
         isInit = true;
     }
 }

@@ -43,10 +43,12 @@ public class CustomTask(bool finishAfterResult) : Task
 
     protected override void OnStart()
     {
-        if (onStartCallback == null)
+        // A script's callback often mentions the task, and the two would then never be freed.
+        (OnStartCallback? work, onStartCallback) = (onStartCallback, null);
+        if (work == null)
             SetFail("Task start fail, No function can excute");
         else
-            onStartCallback(this);
+            work(this);
     }
 
     private void Conclude(Result newResult, ErrorCode code, string? text)

@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Torvik;
 
 public sealed partial class Action
@@ -19,7 +21,12 @@ public sealed partial class Action
         /// <summary>The seconds that the step in progress consumes.</summary>
         protected float deltaTime { get; set; }
 
-        public virtual void Start(SceneObject target) => (this.target, elapsed, percent) = (target, 0, 0);
+        public virtual void Start(SceneObject target)
+        {
+            // A script can put a sequence into itself.
+            RuntimeHelpers.EnsureSufficientExecutionStack();
+            (this.target, elapsed, percent) = (target, 0, 0);
+        }
 
         /// <summary>Gives back whatever the action changed only for its duration.</summary>
         public virtual void Stop() { }

@@ -1,0 +1,78 @@
+namespace Torvik;
+
+/// <summary>The engine's classes that scripts see in the global table "Engine". Base classes come first.</summary>
+public static class BindEngine
+{
+    public static Action<LuaState>[] GetBindList() =>
+    [
+        // Scripts ask interop.isnull, since any member of a destroyed object is an error.
+        Bind(typeof(Object), except: "isDestroyed"),
+        Bind(typeof(SceneObject)),
+        Bind(typeof(Component)),
+        Bind(typeof(ComponentLookups)),
+        Bind(typeof(Transform)),
+        Bind(typeof(Space)),
+        Bind(typeof(Layer)),
+        Bind(typeof(GameEventBase)),
+        Bind(typeof(GameEvent)),
+
+        Bind(typeof(Time)),
+        Bind(typeof(Routine)),
+        Bind(typeof(Wait)),
+        Bind(typeof(WaitUntil)),
+        Bind(typeof(WaitForSeconds)),
+        Bind(typeof(WaitForEndOfFrame)),
+        Bind(typeof(WaitForFixedUpdate)),
+
+        Bind(typeof(Scene)),
+        Bind(typeof(SceneManager), except: "LoadSceneNow"),
+        Bind(typeof(SceneLoad)),
+        Bind(typeof(LoadSceneMode)),
+
+        Bind(typeof(Mathf)),
+        Bind(typeof(Vector2)),
+        Bind(typeof(Vector3)),
+        Bind(typeof(Vector4)),
+        Bind(typeof(Quaternion)),
+        Bind(typeof(Color)),
+        Bind(typeof(Rect)),
+        Bind(typeof(Edges)),
+        Bind(typeof(Bounds)),
+
+        Bind(typeof(Application)),
+        Bind(typeof(PlatformKind)),
+        Bind(typeof(SystemLanguage)),
+        Bind(typeof(Screen)),
+        Bind(typeof(Log)),
+        Bind(typeof(WebForm)),
+        Bind(typeof(Input)),
+        Bind(typeof(Key)),
+        Bind(typeof(MouseButton)),
+
+        Bind(typeof(Resources)),
+        Bind(typeof(AssetBundle)),
+        Bind(typeof(AssetRequest)),
+        Bind(typeof(TextAsset)),
+        Bind(typeof(Texture)),
+        Bind(typeof(Texture2D)),
+        Bind(typeof(RenderTexture)),
+        Bind(typeof(Sprite)),
+        Bind(typeof(Font)),
+        Bind(typeof(FontStyle)),
+        Bind(typeof(Material)),
+        Bind(typeof(BlendMode)),
+
+        Bind(typeof(Camera)),
+        Bind(typeof(SortingLayer)),
+        Bind(typeof(Renderer)),
+        Bind(typeof(SpriteRenderer)),
+    ];
+
+    /// <summary>Components are added to objects, so their constructors are of no use.</summary>
+    internal static Action<LuaState> Bind(Type type, string except = "")
+    {
+        bool isMadeByEngine = type.IsSubclassOf(typeof(Component)) && type.GetConstructors().Length > 0;
+        string name = type.FullName!.Replace('+', '.').Replace($"{type.Namespace}.", $"{nameof(Engine)}.");
+        return new LuaClass(type, except: isMadeByEngine ? $"new {except}" : except, name: name).Register;
+    }
+}
