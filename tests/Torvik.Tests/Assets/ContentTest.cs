@@ -5,7 +5,7 @@ namespace Torvik.Tests;
 
 /// <summary>
 /// The base of tests on really packed content. The bundle "ui" holds a template that shows a sprite of the enciphered
-/// bundle "art/icons"; "data" holds texts.
+/// bundle "art/icons"; "data" holds texts, and "lua" scripts.
 /// </summary>
 public abstract class ContentTest : HostTest
 {
@@ -20,6 +20,7 @@ public abstract class ContentTest : HostTest
         files.Write($"content/{Icons}.sprites", "sprites: [{name: Green, rect: [20, 4, 8, 8]}]");
         files.Write($"content/{Note}", "面包");
         files.Write("content/Assets/_Assets/Languages/Japanese.txt", "bread=パン");
+        files.Write("content/Assets/_Assets/Lua/AppDelegate.lua", "isStarted = true");
     }
 
     protected static AssetBundleInfo Bundle(string name) => AssetManager.GetAssetBundleInfo(name)!;
@@ -34,6 +35,7 @@ public abstract class ContentTest : HostTest
               - {name: ui, assets: [{{Card}}], builtIn: {{isBuiltIn}}}
               - {name: art/icons, assets: [{{Icons}}], builtIn: {{isBuiltIn}}, enciphered: true}
               - {name: data, assets: [Assets/_Assets/Data, Assets/_Assets/Languages], builtIn: {{isBuiltIn}}}
+              - {name: lua, assets: [Assets/_Assets/Lua], builtIn: {{isBuiltIn}}}
             """);
         return new Packer(files["content"]);
     }
@@ -42,7 +44,7 @@ public abstract class ContentTest : HostTest
     protected void InstallBuiltIn()
     {
         Pack("StreamingAssets", isBuiltIn: true).WriteApplication(files["app"]);
-        StartAssetSystem();
+        OfflineStart.StartFramework();
         InstallPackedTable(AssetPathType.StreamingAssets);
     }
 
@@ -57,7 +59,7 @@ public abstract class ContentTest : HostTest
         packer.WriteServer(files["server"]);
         const string Table = "server/android/1.0/2/3/asset_table.yml";
         files.Write(Table, (editTable ?? (text => text))(File.ReadAllText(files[Table])));
-        StartAssetSystem();
+        OfflineStart.StartFramework();
 
         AssetUpdater updater = AssetUpdater.instance;
         updater.Init(Setting.streamingAssetsPath, Setting.downloadCachePath, Setting.cdnUrl);
@@ -67,14 +69,4 @@ public abstract class ContentTest : HostTest
     }
 
     protected string ServerFile(string bundle) => files[$"server/android/1.0/2/3/{Bundle(bundle).rawUrl}"];
-
-    private static void StartAssetSystem()
-    {
-        Assert.True(Setting.Load());
-        QConfig.Asset.useVersionAsFileName = Setting.ImpliesVersionedNames(Setting.cdnUrl);
-        AssetManager.Start(Setting.streamingAssetsPath, Setting.cdnUrl, Setting.downloadCachePath, Setting.shareImageCdnUrl,
-            TableIn(Setting.streamingAssetsPath), TableIn(Setting.cdnUrl), TableIn(Setting.downloadCachePath));
-
-        static string TableIn(string? folder) => FileManager.PathCombine(folder, Setting.assetTableFileName);
-    }
 }

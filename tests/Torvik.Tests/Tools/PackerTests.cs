@@ -31,7 +31,6 @@ public class PackerTests : ContentTest
     [Fact]
     public void The_application_folder_holds_the_built_in_bundles_with_scripts_and_drawings_converted()
     {
-        files.Write("content/Assets/_Assets/Data/Main.lua", "return 1");
         files.Write("content/Resources/Dot.svg", RedDrawing);
         files.Write("app/Resources/Stale.txt", "");
         Pack("StreamingAssets", isBuiltIn: true).WriteApplication(files["app"]);
@@ -40,13 +39,13 @@ public class PackerTests : ContentTest
             [
                 "Resources/Dot.png", "Resources/Setting/Setting.txt", "StreamingAssets/android/1.0/update.json",
                 "StreamingAssets/android/art/icons.bytes", "StreamingAssets/android/asset_table.yml",
-                "StreamingAssets/android/data.vantle", "StreamingAssets/android/ui.vantle",
+                "StreamingAssets/android/data.vantle", "StreamingAssets/android/lua.vantle", "StreamingAssets/android/ui.vantle",
             ],
             Directory.GetFiles(files["app"], "*", SearchOption.AllDirectories)
                 .Select(path => Path.GetRelativePath(files["app"], path)).Order(StringComparer.Ordinal));
         Assert.Equal(Color.red, Resources.Load<Texture2D>("Dot")!.GetPixel(5, 3));
-        using ZipArchive data = ZipFile.OpenRead(files["app/StreamingAssets/android/data.vantle"]);
-        Assert.Equal("return 1", new StreamReader(data.GetEntry("Assets/_Assets/Data/Main.bytes")!.Open()).ReadToEnd());
+        using ZipArchive lua = ZipFile.OpenRead(files["app/StreamingAssets/android/lua.vantle"]);
+        Assert.Equal("isStarted = true", new StreamReader(lua.GetEntry("Assets/_Assets/Lua/AppDelegate.bytes")!.Open()).ReadToEnd());
 
         Assert.Throws<IOException>(() => new Packer(files["content"]).WriteApplication(files["content"]));
     }

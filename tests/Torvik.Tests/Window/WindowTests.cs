@@ -7,27 +7,29 @@ public sealed class WindowTests : IDisposable
 {
     private static readonly string Game = Repository.PathOf("build/bin/torvik");
     private static readonly Color Paper = new(1, 0.98f, 0.94f);
+    private static readonly Color EnabledButton = new(0.91f, 0.47f, 0.35f);
 
     private readonly TempFolder files = new();
 
     public void Dispose() => files.Dispose();
 
     [Fact]
-    public void A_click_in_the_real_window_opens_the_dialog_also_after_a_resize()
+    public void A_script_handles_clicks_in_the_real_window_also_after_a_resize_and_moves_the_airship()
     {
         using var display = new VirtualDisplay();
         Process game = display.Start(Game, "--data", files.path);
         string window = display.Do("search --sync --onlyvisible --name Bakery");
         display.Do($"windowmove --sync {window} 0 0");
-        Patience.Until(() => Picture.Resembles(Paper, display.ColorAt(1070, 470)));
+        Patience.Until(() => Picture.Resembles(EnabledButton, display.ColorAt(895, 520)));
 
         display.Do("mousemove 975 520 click 1");
         Patience.Until(() => display.ColorAt(1070, 470).r < 0.6f);
 
         display.Do($"windowsize --sync {window} 1420 800");
         Patience.Until(() => display.ColorAt(1340, 590).r is > 0.3f and < 0.6f);
-        display.Do("mousemove 710 535 click 1");
+        display.Do("mousemove 710 550 click 1");
         Patience.Until(() => Picture.Resembles(Paper, display.ColorAt(1340, 590)));
+        Patience.Until(() => display.ColorAt(335, 130).r < 0.75f);
 
         display.Start("bash", "-c", $"kill {game.Id}");
         Assert.True(game.WaitForExit(Patience.Deadline));

@@ -1,0 +1,4 @@
+-- The main script. It defines the classes that the scenes' Lua components name.
+
+require "Assets._Assets.Lua.Class"
+require "Assets._Assets.Lua.Delivery"

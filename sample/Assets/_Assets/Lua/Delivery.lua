@@ -1,0 +1,43 @@
+-- Takes orders and flies them out. The scene sets speed, route, the two buttons, thanks and message.
+local Delivery = Class("Delivery")
+
+local Time, Vector3 = Engine.Time, Engine.Vector3
+
+local THANKS = "<size=28><b>谢谢惠顾！</b></size>\n第 %d 号订单，飞艇马上出发。\nOrder %d is ready for take-off."
+
+function Delivery:Start()
+  self.home = self.transform.localPosition
+  self.x, self.velocity, self.age, self.orders = self.home.x, 0, 0, 0
+
+  self.orderButton.onClick:AddListener(function() self:TakeOrder() end)
+  self.closeButton.onClick:AddListener(function() self:Depart() end)
+  self.orderButton.interactable = true
+end
+
+function Delivery:TakeOrder()
+  self.orders = self.orders + 1
+  self.message.text = THANKS:format(self.orders, self.orders)
+  self.thanks:SetActive(true)
+end
+
+function Delivery:Depart()
+  self.thanks:SetActive(false)
+  self.isLeaving = true
+end
+
+function Delivery:Update()
+  self.age = self.age + Time.deltaTime
+  self:Fly(Time.deltaTime)
+  self.transform.localPosition = Vector3(self.x, self.home.y + 0.08 * math.sin(1.4 * self.age))
+  self.transform.localEulerAngles = Vector3(0, 0, 4 - 1.5 * self.velocity)
+end
+
+-- It leaves on the right, comes round again on the left, and slows down as it nears home.
+function Delivery:Fly(seconds)
+  local wanted = self.isLeaving and self.speed or math.min(self.speed, 0.6 * (self.home.x - self.x))
+  self.velocity = self.velocity + (wanted - self.velocity) * math.min(1, 2.5 * seconds)
+  self.x = self.x + self.velocity * seconds
+  if self.x > self.route.leavesAt then
+    self.x, self.isLeaving = self.route.returnsAt, false
+  end
+end
