@@ -10,6 +10,11 @@ internal static class Program
         ("table.growth", _ => TableBench.Growth()),
         ("download.ratio", DownloadBench.Ratio),
         ("download.megabytes", DownloadBench.Megabytes),
+        ("lua.call.ratio", _ => LuaBench.CallRatio()),
+        ("lua.call.bytes", _ => LuaBench.CallBytes()),
+        ("lua.property.ratio", _ => LuaBench.PropertyRatio()),
+        ("lua.update.ratio", _ => LuaBench.UpdateRatio()),
+        ("lua.leak.growth", _ => LuaBench.LeakGrowth()),
     ];
 
     private static int Main(string[] arguments)
