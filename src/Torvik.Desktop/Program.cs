@@ -24,9 +24,10 @@ internal static class Program
         }
         catch (Exception failure) when (failure.GetBaseException() is DllNotFoundException missing)
         {
-            // The message lists every file that was tried. One with a version number is a library of the system's.
+            // The message lists every file that was tried. A bare name with a version number is a library of the system's.
             string[] lines = missing.Message.Split('\n');
-            string cause = lines.FirstOrDefault(line => line.Contains(".so.")) ?? lines[0].Split(". ")[0];
+            string cause = lines.FirstOrDefault(line => line.StartsWith("lib") && line.Contains(".so."))
+                ?? lines[0].Split(". ")[0];
             return Fail($"a library is missing ({cause}). ./run.sh installs what the game needs.");
         }
     }

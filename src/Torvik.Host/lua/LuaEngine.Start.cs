@@ -62,8 +62,7 @@ public sealed partial class LuaEngine
     /// <summary>Lets a frame pass at each new even value of the progress, and otherwise waits on the spot.</summary>
     private IEnumerator waitForBind(LuaState state, CustomTask task)
     {
-        int lastProgress = 0;
-        do
+        for (int lastProgress = 0; lastProgress != BindComplete; Thread.Yield())
         {
             int progress = bindProgress;
             if (progress != lastProgress && progress % 2 == 0)
@@ -71,9 +70,7 @@ public sealed partial class LuaEngine
                 lastProgress = progress;
                 yield return null;
             }
-            Thread.Yield();
         }
-        while (bindProgress != BindComplete);
 
         if (TakeBack(state) is { } failure)
         {
