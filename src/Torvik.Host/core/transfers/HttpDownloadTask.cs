@@ -73,16 +73,23 @@ public class HttpDownloadTask(
 
         private void Receive(Stream body, QFileStream file)
         {
-            byte[] chunk = new byte[httpBufferSize];
-            while (body.Read(chunk, 0, chunk.Length) is > 0 and int count)
+            // On a fast line, asking the socket for each chunk by itself would take a large part of the time.
+            byte[] received = new byte[16 * httpBufferSize];
+            while (body.Read(received, 0, received.Length) is > 0 and int count)
             {
-                file.Write(chunk, 0, count);
-                file.Flush(true);
-                downloadSize += count;
-                if (downloadSize > sizeLimit)
-                    throw new IOException($"The download is far larger than the expected {order.expectFileSize} bytes");
-                SetProgress(order.expectFileSize == 0 ? 1 : (float)((double)downloadSize / order.expectFileSize));
+                for (int start = 0; start < count; start += httpBufferSize)
+                    Store(received.AsSpan(start, Math.Min(httpBufferSize, count - start)), file);
             }
+        }
+
+        private void Store(ReadOnlySpan<byte> chunk, QFileStream file)
+        {
+            file.Write(chunk);
+            file.Flush(true);
+            downloadSize += chunk.Length;
+            if (downloadSize > sizeLimit)
+                throw new IOException($"The download is far larger than the expected {order.expectFileSize} bytes");
+            SetProgress(order.expectFileSize == 0 ? 1 : (float)((double)downloadSize / order.expectFileSize));
         }
     }
 }
