@@ -35,16 +35,10 @@ public readonly unsafe ref struct LuaStack
     public Type? ClassAt(int index) => TypeAt(index) == LuaType.Table ? state.classes.TypeOfTable(AddressAt(index)) : null;
 
     /// <exception cref="LuaException">The value is missing or of another kind.</exception>
-    public T Read<T>(int index) => (T)Read(index, typeof(T));
+    public T Read<T>(int index) => Require(index, Converter<T>.instance).Read(this, index);
 
     /// <inheritdoc cref="Read{T}"/>
-    public object Read(int index, Type type)
-    {
-        var converter = Converter.For(type);
-        return TypeAt(index) > LuaType.Nil && converter.Fits(this, index)
-            ? converter.ReadBoxed(this, index)!
-            : throw new LuaException($"argument {index} must be {converter.description}, not {Describe(index)}");
-    }
+    public object Read(int index, Type type) => Require(index, Converter.For(type)).ReadBoxed(this, index)!;
 
     public void Push<T>(T value) => Converter<T>.instance.Push(this, value);
 
@@ -132,4 +126,9 @@ public readonly unsafe ref struct LuaStack
         var target when state.IsDestroyed(target) => "a destroyed object",
         var target => TypeNames.WithArticle(TypeNames.Short(target.GetType())),
     };
+
+    private TConverter Require<TConverter>(int index, TConverter converter) where TConverter : Converter =>
+        TypeAt(index) > LuaType.Nil && converter.Fits(this, index)
+            ? converter
+            : throw new LuaException($"argument {index} must be {converter.description}, not {Describe(index)}");
 }

@@ -13,7 +13,7 @@ internal sealed class Prelude
             new HostFunction("print", stack => Write(stack, print)),
             new HostFunction("__gc", stack => Write(stack, logError)),
             new HostFunction("require", LoadChunk),
-            new HostFunction("Lua", _ => 0),
+            new HostFunction("Lua", _ => 0), // Every host call checks the native stack; this one does nothing else.
             new HostFunction("iterator", NextElement),
             new HostFunction("__gc", state.objects.Collect));
 

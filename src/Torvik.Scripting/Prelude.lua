@@ -21,6 +21,7 @@ local function check(succeeded, ...)
   error((...), 2)
 end
 
+-- The same for properties, which are markedly faster without "...".
 local function checkOne(succeeded, result)
   if succeeded then
     return result
@@ -134,8 +135,8 @@ end
 function offered.addProperty(metatable, name, get, set, isStatic)
   if isStatic then
     metatable[name] = {
-      get and function() return check(get()) end,
-      set and function(_, value) return check(set(value)) end,
+      get and function() return checkOne(get()) end,
+      set and function(_, value) return checkOne(set(value)) end,
     }
   else
     metatable[name] = {

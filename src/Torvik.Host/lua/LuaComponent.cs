@@ -61,7 +61,9 @@ public class LuaComponent : ZorpaBehaviour, IEventReceiver
 
     public void OnProcessEvent(int eventID, object? parm, string? functionName, EventManager? source)
     {
-        if (Misuse.Require(functionName, $"Can not dispatch event {eventID}, Function name is null"))
+        if (string.IsNullOrEmpty(functionName))
+            Log.Error($"Can not dispatch event {eventID}, Function name is null");
+        else
             ((LuaFunction?)luaClassObject?[functionName])?.Call(luaClassObject, parm, source);
     }
 

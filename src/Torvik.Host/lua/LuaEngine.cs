@@ -47,8 +47,6 @@ public sealed partial class LuaEngine : BaseManager<LuaEngine>
     /// <exception cref="InvalidCastException">The result has another type.</exception>
     public T? CallLuaString<T>(string strLua) => mainState?.DoString(strLua) is { } result ? (T)result : default;
 
-    internal static string ChunkPath(string name) => $"{name.Replace('.', '/')}.{Setting.luaFileExtension}";
-
     internal static byte[]? ReadChunk(AssetBundle? bundle, string name) =>
         (bundle?.LoadAsset(ChunkPath(name)) as TextAsset)?.bytes;
 
@@ -75,6 +73,8 @@ public sealed partial class LuaEngine : BaseManager<LuaEngine>
         loaderStack.Clear();
         base.OnDestroy();
     }
+
+    private static string ChunkPath(string name) => $"{name.Replace('.', '/')}.{Setting.luaFileExtension}";
 
     /// <summary>It never loads or downloads a bundle.</summary>
     private static byte[]? loader(string name) => AssetManager.GetAssetInfo(ChunkPath(name)) is BundleAssetInfo entry

@@ -11,7 +11,7 @@ namespace Torvik.Scripting;
 /// <param name="name">Its dotted path from the globals; by default its full name.</param>
 public sealed record LuaClass(Type type, string? only = null, string except = "", string readOnly = "", string? name = null)
 {
-    internal const string Constructor = "new";
+    private const string Constructor = "new";
 
     /// <summary>Adds the class to a state, after its base classes.</summary>
     /// <exception cref="ArgumentException">A member that is named does not exist.</exception>

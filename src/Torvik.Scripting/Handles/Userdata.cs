@@ -9,8 +9,6 @@ internal unsafe struct Userdata
     /// <summary>Odd, and so unlike the pointer that Lua's own file objects begin with.</summary>
     private const int Signature = 0x54_6F_72_77;
 
-    private const int NoSlot = int.MaxValue;
-
     private int signature;
 
     public int slot { get; set; }
@@ -27,11 +25,11 @@ internal unsafe struct Userdata
         return isLargeEnough && userdata->signature == Signature ? userdata : null;
     }
 
-    /// <summary>Pushes a userdata that has no slot yet.</summary>
+    /// <summary>Pushes a userdata, whose slot the caller then sets.</summary>
     public static Userdata* Push(LuaStack stack, BoundClass bound, int structSize = 0)
     {
         var userdata = (Userdata*)lua_newuserdata(stack.L, sizeof(Userdata) + structSize);
-        *userdata = new Userdata { signature = Signature, slot = NoSlot };
+        *userdata = new Userdata { signature = Signature };
         stack.SetClass(bound);
         return userdata;
     }

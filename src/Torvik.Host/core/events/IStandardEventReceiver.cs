@@ -14,7 +14,9 @@ public static class IStandardEventReceiver_Ext
     public static void OnProcessEvent(
         this IStandardEventReceiver self, int eventID, object? parm, string? functionName, EventManager? source)
     {
-        if (Misuse.Require(functionName, $"Can not send event {eventID}, because Invalid function name"))
+        if (string.IsNullOrEmpty(functionName))
+            Log.Error($"Can not send event {eventID}, because Invalid function name");
+        else
             self.gameOject.SendMessage(functionName, new StandardEventData(parm, source));
     }
 }
