@@ -45,6 +45,15 @@ public static class Setting
     public static string? qvLogUrl { get; private set; }
     public static string? qvLogKey { get; private set; }
 
+    /// <summary>The host of the game's own web pages: the update, welcome and privacy pages.</summary>
+    public static string? webPageHost { get; private set; }
+
+    /// <summary>The game's page on the social network.</summary>
+    public static string? socialPageUrl { get; private set; }
+
+    /// <summary>The customer-service telephone number that the repair prompt names.</summary>
+    public static string? servicePhone { get; private set; }
+
     /// <summary>The address of the packed asset table and bundles.</summary>
     public static string streamingAssetsPath =>
         FileManager.PathCombine(FileManager.GetAppUrl(Application.streamingAssetsFolder), platformName);
@@ -83,6 +92,9 @@ public static class Setting
         serverSwitch = file.GetInt("server_switch", 0);
         qvLogUrl = file.GetString("qv_log_url", "");
         qvLogKey = file.GetString("qv_log_key", "");
+        webPageHost = file.GetString("web_page_host", "");
+        socialPageUrl = file.GetString("social_page_url", "");
+        servicePhone = file.GetString("service_phone", "");
         bundleKey = file.GetString("bundle_key", "");
         bundleIV = file.GetString("bundle_iv", "");
         requestKey = file.GetString("request_key", "");

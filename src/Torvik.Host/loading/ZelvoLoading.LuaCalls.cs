@@ -1,0 +1,68 @@
+using System.Globalization;
+using Torvik;
+
+public sealed partial class ZelvoLoading
+{
+    /// <summary>Calls a function of the loading object's Lua class with the class table first. Null without either.</summary>
+    public static object? CallLuaFunction(string funName) => CallLuaFunction(funName, []);
+
+    public static object? CallLuaFunction(string funName, object? parameter) => CallLuaFunction(funName, [parameter]);
+
+    public static object? CallLuaFunction(string funName, LuaTable? luaT, string? paramFilter, string? paramOpenTable) =>
+        CallLuaFunction(funName, [luaT, paramFilter, paramOpenTable]);
+
+    /// <summary>Reads a Lua global; numbers are parsed from its text. The default without an engine or a value.</summary>
+    public static T? GetLuaParameter<T>(string parameterrName)
+    {
+        if (Evaluate("return " + parameterrName) is not { } value)
+            return default;
+
+        string type = GetTypeName<T>();
+        if (type == GetTypeName<int>())
+            return (T)(object)(int.TryParse(LuaText(value), NumberStyles.Integer, CultureInfo.InvariantCulture, out int number) ? number : 0);
+        if (type == GetTypeName<float>())
+            return (T)(object)ParseFloat(value, 0);
+        return (T)value;
+    }
+
+    public static string GetTypeName<T>() => typeof(T).FullName!;
+
+    /// <summary>The volume that the scripts give for a setting value: 0 without the hook, -1 when it answers no number.</summary>
+    public float VolumeCal(float num)
+    {
+        if (loadingLua?["GetSettingVolume"] is not LuaFunction hook)
+            return 0;
+        return hook.Call(loadingLua, num) is { } answer ? ParseFloat(answer, -1) : -1;
+    }
+
+    public void SetVolume(string mode, float num) => loadingLua?.TryCallMethod("SetVolumeFromC", mode, num);
+
+    public void SetTextSpeed(float num) => loadingLua?.TryCallMethod("SetTextSpeedFromC", num);
+
+    private static object? CallLuaFunction(string funName, ReadOnlySpan<object?> arguments)
+    {
+        if (loading.OrNull()?.loadingLua is not { } table || table[funName] is not LuaFunction function)
+            return null;
+        return function.Call([table, .. arguments]);
+    }
+
+    private static object? Evaluate(string code)
+    {
+        try
+        {
+            return LuaEngine.mainState?.DoString(code);
+        }
+        catch (LuaException failure)
+        {
+            Log.Error(failure.Message);
+            return null;
+        }
+    }
+
+    private static float ParseFloat(object value, float otherwise) =>
+        float.TryParse(LuaText(value), NumberStyles.Float, CultureInfo.InvariantCulture, out float number) ? number : otherwise;
+
+    // Numbers come from Lua as doubles; their text is what a script would print.
+    private static string LuaText(object value) =>
+        value is double number ? number.ToString("R", CultureInfo.InvariantCulture) : value.ToString() ?? "";
+}
