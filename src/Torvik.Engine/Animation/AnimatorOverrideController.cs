@@ -25,12 +25,12 @@ public sealed class AnimatorOverrideController : RuntimeAnimatorController
     public int overridesCount => overrides.Count;
 
     /// <summary>
-    /// The clip that plays in place of the original clip of that name: its replacement, else the original itself, or
-    /// null when the base controller has no such clip. Setting null restores the original.
+    /// The clip that plays in place of the original clip of that name: its replacement here or in the controller below,
+    /// else the original itself, or null when there is no such original. Setting null restores the original.
     /// </summary>
     public AnimationClip? this[string originalClipName]
     {
-        get => overrides.GetValueOrDefault(originalClipName) ?? FindOriginal(originalClipName);
+        get => FindOriginal(originalClipName) is { } original ? Resolve(original) : null;
         set
         {
             if (FindOriginal(originalClipName) == null)

@@ -6,7 +6,7 @@ namespace Torvik.Tests;
 /// </summary>
 public abstract class AnimatorTest : GameTest
 {
-    protected const string Open = """
+    internal const string Open = """
         length: 1
         curves:
           - {type: CanvasGroup, property: alpha, tangents: Linear, keys: [[0, 0], [1, 1]]}
@@ -14,7 +14,7 @@ public abstract class AnimatorTest : GameTest
         events: [{time: 1, functionName: OpenFullFin}]
         """;
 
-    protected const string Loop = """
+    internal const string Loop = """
         wrap: Loop
         length: 0.5
         curves:
@@ -22,7 +22,7 @@ public abstract class AnimatorTest : GameTest
         events: [{time: 0.1, functionName: NowLoading}, {time: 0.3, functionName: OnAnimationEvent, stringParameter: Spin}]
         """;
 
-    protected const string Close = """
+    internal const string Close = """
         length: 0.4
         curves:
           - {type: CanvasGroup, property: alpha, tangents: Linear, keys: [[0, 1], [0.4, 0]]}
@@ -30,7 +30,7 @@ public abstract class AnimatorTest : GameTest
         events: [{time: 0.4, functionName: EndFullFin}]
         """;
 
-    protected const string Full = """
+    internal const string Full = """
         parameters: {LoadingFin: 0}
         layers:
           - name: BaseLayer
