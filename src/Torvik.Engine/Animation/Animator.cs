@@ -28,7 +28,14 @@ public sealed partial class Animator : Component
         }
     }
 
-    public int layerCount => layers.Length;
+    public int layerCount
+    {
+        get
+        {
+            EnsureBound();
+            return layers.Length;
+        }
+    }
 
     /// <summary>A hash of a state's short name or full path, which the state infos carry: FNV-1a over the UTF-16 units.</summary>
     public static int StringToHash(string name)

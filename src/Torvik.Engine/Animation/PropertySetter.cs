@@ -81,7 +81,7 @@ internal sealed class PropertySetter
         throw new ArgumentException($"'{property}' is a {type.Name}; only numbers and truth values can be animated");
     }
 
-    private static int Whole(float value) => (int)MathF.Round(value);
+    private static int Whole(float value) => (int)MathF.Round(value, MidpointRounding.AwayFromZero);
 
     private static MemberInfo FindMember(Type type, string name)
     {
