@@ -2,8 +2,8 @@ namespace Torvik.Engine;
 
 /// <summary>
 /// Curves that drive properties of an object and of the objects below it, and events at points of its time. An
-/// animator plays it in a state of its controller. A clip changed after an animator has bound it takes effect at the
-/// animator's next <see cref="Animator.Rebind"/>.
+/// animator plays it in a state of its controller. Curves set after an animator has bound the clip drive nothing
+/// there until the animator's next <see cref="Animator.Rebind"/>.
 /// </summary>
 public sealed class AnimationClip : Object
 {
@@ -35,7 +35,7 @@ public sealed class AnimationClip : Object
     public void SetCurve(string relativePath, Type type, string propertyName, AnimationCurve? curve)
     {
         if (relativePath.Split('/').Contains(".."))
-            throw new ArgumentException($"the path '{relativePath}' leads out of the animator's object", nameof(relativePath));
+            throw new ArgumentException($"the path '{relativePath}' leads out of the animator's object");
         PropertySetter setter = PropertySetter.Find(type, propertyName);
 
         curveList.RemoveAll(old => old.path == relativePath && old.type == type && old.propertyName == propertyName);

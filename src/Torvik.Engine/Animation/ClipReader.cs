@@ -49,20 +49,21 @@ internal static class ClipReader
         }
 
         Tangents tangents = setter.holds ? Tangents.Step : node.Find("tangents")?.As<Tangents>() ?? Tangents.Smooth;
-        YamlNode path = node.Find("path") ?? node["type"];
+        var curve = new AnimationCurve(ReadKeys(node["keys"], tangents, keepsSlopes: !setter.holds));
         try
         {
-            clip.SetCurve(node.Find("path")?.text ?? "", type, property.text, new AnimationCurve(ReadKeys(node["keys"], tangents)));
+            clip.SetCurve(node.Find("path")?.text ?? "", type, property.text, curve);
         }
         catch (ArgumentException refusal)
         {
-            throw path.Error(refusal.Message);
+            throw (node.Find("path") ?? node).Error(refusal.Message);
         }
     }
 
-    private static Keyframe[] ReadKeys(YamlNode list, Tangents tangents)
+    /// <param name="keepsSlopes">Whether a key that is written with its slopes keeps them.</param>
+    private static Keyframe[] ReadKeys(YamlNode list, Tangents tangents, bool keepsSlopes)
     {
-        Keyframe[] keys = new Keyframe[list.items.Count];
+        Keyframe[] keys = list.items.Count > 0 ? new Keyframe[list.items.Count] : throw list.Error("a curve needs a key at least");
         bool[] isGiven = new bool[keys.Length];
         for (int i = 0; i < keys.Length; i++)
         {
@@ -71,7 +72,7 @@ internal static class ClipReader
                 throw key.Error(KeyForm);
             float[] numbers = [.. key.items.Select(number => number.As<float>())];
             keys[i] = numbers.Length == 4 ? new Keyframe(numbers[0], numbers[1], numbers[2], numbers[3]) : new Keyframe(numbers[0], numbers[1]);
-            isGiven[i] = numbers.Length == 4 && tangents != Tangents.Step;
+            isGiven[i] = numbers.Length == 4 && keepsSlopes;
             if (i > 0 && keys[i].time < keys[i - 1].time)
                 throw key.Error("keys come in the order of their times");
         }

@@ -88,7 +88,9 @@ internal sealed class PropertySetter
         const BindingFlags Public = BindingFlags.Instance | BindingFlags.Public;
         if (type.GetField(name, Public) is { IsInitOnly: false } field)
             return field;
-        if (type.GetProperty(name, Public) is { CanRead: true, SetMethod.IsPublic: true } property && property.GetIndexParameters().Length == 0)
+        // The first is the most derived where a class hides a property of its base.
+        PropertyInfo? property = Array.Find(type.GetProperties(Public), candidate => candidate.Name == name);
+        if (property is { CanRead: true, SetMethod.IsPublic: true } && property.GetIndexParameters().Length == 0)
             return property;
         throw new ArgumentException($"{type.Name} has no public member '{name}' that can be set");
     }
