@@ -1,0 +1,136 @@
+using Torvik;
+
+public sealed partial class ZelvoLoading
+{
+    // Finds the scene's own blocker and camera canvas when the scene has changed, and again while the bakery's are missing.
+    private void FollowScene()
+    {
+        string scene = SceneManager.activeScene.name;
+        if (scene != nowSceneName)
+        {
+            WorldObj = null;
+            nowSceneName = scene;
+            if (scene == "Bakery")
+                FindBakery();
+            else
+                bakeryController = null;
+            AimForeverCanvas();
+        }
+        else if (scene == "Bakery" && !bakeryController.Exists())
+        {
+            FindBakery();
+            AimForeverCanvas();
+        }
+    }
+
+    private void FindBakery()
+    {
+        WorldObj = SceneObject.Find("BakeryGameObject")?.transform.Find("BlockForLoading")?.gameObject;
+        bakeryController = SceneObject.Find("Controller")?.GetComponent<LuaComponent>();
+    }
+
+    // Without that canvas the scene counts as not seen yet, so the next frame looks again.
+    private void AimForeverCanvas()
+    {
+        if (SceneObject.Find("CanvasCameraForever")?.GetComponent<Canvas>() is { } canvas)
+            canvas.worldCamera = Camera.main;
+        else
+            nowSceneName = null;
+    }
+
+    private void SyncWorldBlocker() => SetShown(WorldObj, status != LoadingStatus.ENDING);
+
+    /// <summary>Drops the first pushed task once it has finished; true while tasks remain.</summary>
+    private bool HoldsForTasks()
+    {
+        if (listTask is not { Count: > 0 } tasks)
+            return false;
+
+        Task first = tasks[0];
+        ZelvoLog.print("Orlen", "<color=#CCFF55>", first, "=====================================", first.progress, "</color>");
+        if (first.finish)
+            tasks.RemoveAt(0);
+        return tasks.Count > 0;
+    }
+
+    /// <summary>Starts closing the screen; false when a click guard had to be ended first.</summary>
+    private bool StartClose()
+    {
+        if (stopZelvoClick)
+        {
+            waitZelvoClick = 0;
+            return false;
+        }
+
+        ZelvoLog.print("Orlen", "接收到End指令且沒有執行中Task，準備關閉Loading畫面，目前LoadingMode", nowLoadingMode);
+        status = LoadingStatus.CLOSEING;
+        switch (nowLoadingMode)
+        {
+            case "full":
+                loadingBarFakeMax = loadingBarMax;
+                break;
+            case "ship":
+                shipBarFakeMax = shipBarMax / 100 * (shipAnimeEnd + 1);
+                break;
+            case "block" or "blockFake":
+                SetShown(Block, false);
+                EndAtOnce();
+                ClearBlockAfterLoading();
+                CallEndBack();
+                break;
+            default:
+                CloseOthers();
+                break;
+        }
+        return true;
+    }
+
+    private void CloseOthers()
+    {
+        if (IsShown(MiniObj))
+        {
+            SetShown(MiniObj, false);
+            EndAtOnce();
+            if (IsShown(LoginObj))
+            {
+                ParkLogin();
+                SetShown(Block, false);
+            }
+            CallEndBack();
+        }
+        else if (IsShown(LoginObj) || IsShown(RoleObj))
+        {
+            loadingBarFakeMax = loadingBarMax;
+        }
+    }
+
+    private void EndAtOnce()
+    {
+        status = LoadingStatus.ENDING;
+        isLoad = 0;
+        nowLoadingMode = null;
+    }
+
+    // One bar a frame; each ends its screen when it is full.
+    private void StepBar()
+    {
+        if (nowLoadingMode == "role" && isBarStart && IsShown(RoleObj))
+        {
+            if (StepSharedBar("role"))
+                EndRoleBar();
+        }
+        else if (!isFullFirst && isFullAnimeMiddle && isBarStart)
+        {
+            if (StepSharedBar("full"))
+                EndFullBar();
+        }
+        else if (IsShown(ShipObj))
+        {
+            StepShip();
+        }
+        else if (nowLoadingMode == "login" && IsShown(LoginObj) && StepSharedBar("login"))
+        {
+            EndLoginBar();
+        }
+    }
+}
