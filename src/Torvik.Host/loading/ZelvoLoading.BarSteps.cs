@@ -1,7 +1,8 @@
 public sealed partial class ZelvoLoading
 {
     /// <summary>The bar's percentage, a whole number.</summary>
-    public int BarPercent() => (int)MathF.Floor(loadingBarNow / (loadingBarMax / 100));
+    // Float lengths fall short of whole percentages by a hair: a full bar would read 99.
+    public int BarPercent() => (int)MathF.Floor(loadingBarNow / (loadingBarMax / 100) + 1e-3f);
 
     /// <summary>
     /// Moves the full, login or role bar a step towards the share of finished files, never past its wait length. True

@@ -73,7 +73,8 @@ public sealed partial class ZelvoLoading
         }
         if (loadingFilesFin == loadingFilesNum && loadingMaxPage > 1 && loadingNowPage != loadingMaxPage)
         {
-            if (loadingNowPage + 1 == loadingMaxPage)
+            // Once the close has begun the last page runs to the end; waiting at 99 % would hold the screen for ever.
+            if (loadingNowPage + 1 == loadingMaxPage && status != LoadingStatus.CLOSEING)
                 loadingBarFakeMax = loadingBarMax - loadingBarMax / 100;
             loadingNowPage++;
         }
