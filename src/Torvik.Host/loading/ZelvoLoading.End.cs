@@ -5,7 +5,7 @@ public sealed partial class ZelvoLoading
 {
     /// <summary>Removes a tag; the screen closes when none is left. A tag that is not open is ignored.</summary>
     /// <param name="from">Only logged.</param>
-    public void End(string? name, string? from)
+    public void End(string? name, string? from = null)
     {
         if (!RemoveTag(name, from) || status != LoadingStatus.LOADING || listOpen.Count > 0)
             return;
@@ -15,7 +15,7 @@ public sealed partial class ZelvoLoading
     }
 
     /// <summary>Queues a callback for the next close, even when the tag is not open, then removes the tag.</summary>
-    public void EndWithCallBack(string? name, LuaFunction? back, string? from)
+    public void EndWithCallBack(string? name, LuaFunction? back, string? from = null)
     {
         if (back != null)
             (endBack ??= new Queue<LuaFunction>()).Enqueue(back);

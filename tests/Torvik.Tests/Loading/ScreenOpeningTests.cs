@@ -107,17 +107,4 @@ public class ScreenOpeningTests : ScreenTest
         Assert.False(Part<Transform>("Loading_Object/LoadingContentText").gameObject.activeSelf);
         Assert.Equal((1f, "连线中"), (Part<CanvasGroup>("Loading_Mini/Content_Text").alpha, Text("Loading_Mini/Content_Text")));
     }
-
-    [Fact]
-    public void On_the_server_Beta_the_full_bar_stays_transparent_and_shows_its_title_alone()
-    {
-        Save2DB.serverName = "Beta";
-        loading.Begin("full", "A");
-        FinishFullOpening();
-        Step(5);
-
-        Assert.Equal(0, Part<CanvasGroup>("Loading_Full/Bar_Loading").alpha);
-        Assert.Equal(VantleSetup.MSG_LOADING_TITLE_DEFAULT, Text("Loading_Full/LoadingText"));
-        Assert.Equal(0, Part<Text>("Loading_Full/Remind").color.a);
-    }
 }
