@@ -59,17 +59,6 @@ public sealed partial class Loading_Role : Component
         }
     }
 
-    /// <summary>Brings the current card in from the side of the last swipe.</summary>
-    public void FadeInOpen() => Play(nowDir == "right" ? fadeInObj : fadeInObjL);
-
-    /// <summary>Takes the current card out to the side of the last swipe.</summary>
-    public void FadeOutOpen()
-    {
-        Show(fadeInObj, false);
-        Show(fadeInObjL, false);
-        Play(nowDir == "right" ? fadeOutObj : fadeOutObjL);
-    }
-
     /// <summary>The bar is full: the cards stop changing.</summary>
     public void CloseLoading()
     {
@@ -78,14 +67,6 @@ public sealed partial class Loading_Role : Component
         SetFadeEnds(null, null);
         nowIndex = -1;
         isClicking = false;
-    }
-
-    internal void AfterFadeIn() => Show(clickRectObj, true);
-
-    internal void AfterFadeOut()
-    {
-        SetRoleData();
-        FadeInOpen();
     }
 
     internal void NextRole()
@@ -112,24 +93,5 @@ public sealed partial class Loading_Role : Component
     {
         instance = this;
         FindCards();
-    }
-
-    private static void Play(SceneObject? card)
-    {
-        if (!card.Exists())
-            return;
-        // Enabled last, so that showing the card cannot play its tweens a second time.
-        LoadingTweenEdit? tweens = card.GetComponent<LoadingTweenEdit>();
-        if (tweens != null)
-            tweens.enabled = false;
-        Show(card, true);
-        if (tweens != null)
-            tweens.enabled = true;
-    }
-
-    private static void Show(SceneObject? target, bool isShown)
-    {
-        if (target.Exists() && target.activeSelf != isShown)
-            target.SetActive(isShown);
     }
 }

@@ -86,55 +86,6 @@ public sealed partial class ZelvoLoading
         SetText(fullBarText, loadingMaxPage > 1 ? PagedBarText(0) : FullBarText(0));
     }
 
-    /// <summary>The start settings of the first full screen after a close.</summary>
-    public void FullStartSet()
-    {
-        bool showsRemind = isShowFullRemind && Save2DB.serverName != "Beta";
-        if (FullObj?.transform.Find("Remind")?.GetComponent<Text>() is { } remind)
-        {
-            remind.color = remind.color with { a = showsRemind ? 1 : 0 };
-            if (showsRemind)
-                remind.text = VantleSetup.MSG_LOADING_DECLARE;
-        }
-        loadingBarMax = BarLength;
-        isFullFirst = false;
-        loadingLua?.TryCallMethod("SetFullLoadingData");
-        SetWaitAndRate();
-        if (loadingMaxPage > 1)
-        {
-            SetText(fullBarText, PagedBarText(BarPercent()));
-            if (loadingNowPage != loadingMaxPage)
-                loadingBarFakeMax = loadingBarMax;
-        }
-        isBarStart = true;
-    }
-
-    /// <summary>Back to idle after the full screen has closed.</summary>
-    public void FullEndSet()
-    {
-        loadingMaxPage = loadingNowPage = 1;
-        loadingFilesNum = loadingFilesFin = 1;
-        loadingBarMax = BarLength;
-        loadingBarNow = 0;
-        SetText(fullTextStatus, "");
-        SetBarLength(fullBarRect, 0);
-        SetText(fullBarText, FullBarText(0));
-        isFullAnimeMiddle = false;
-        isBarStart = false;
-        isFullFirst = true;
-    }
-
-    public void RoleStartSet()
-    {
-        loadingBarNow = 0;
-        loadingBarMax = RoleBarLength;
-        SetWaitAndRate();
-        SetText(roleTextStatus, "");
-        SetBarLength(roleBarRect, 0);
-        SetText(roleBarText, RoleBarText(0));
-        loadingRole?.SetRoleData();
-    }
-
     private void SetWaitAndRate()
     {
         loadingBarFakeMax = loadingBarMax - loadingBarMax / 100;
