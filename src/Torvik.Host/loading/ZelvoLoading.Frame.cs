@@ -2,12 +2,20 @@ using Torvik;
 
 public sealed partial class ZelvoLoading
 {
+    // Looking for the camera canvas walks every object, so a scene without one is looked at again only now and then.
+    private const int CanvasSearchFrames = 30;
+
+    private string? canvasMissingIn;
+    private int nextCanvasSearch;
+
     // Finds the scene's own blocker and camera canvas when the scene has changed, and again while the bakery's are missing.
     private void FollowScene()
     {
         string scene = SceneManager.activeScene.name;
         if (scene != nowSceneName)
         {
+            if (scene == canvasMissingIn && Time.frameCount < nextCanvasSearch)
+                return;
             WorldObj = null;
             nowSceneName = scene;
             if (scene == "Bakery")
@@ -29,13 +37,18 @@ public sealed partial class ZelvoLoading
         bakeryController = SceneObject.Find("Controller")?.GetComponent<LuaComponent>();
     }
 
-    // Without that canvas the scene counts as not seen yet, so the next frame looks again.
+    // Without that canvas the scene counts as not seen yet, so that a later frame looks again.
     private void AimForeverCanvas()
     {
         if (SceneObject.Find("CanvasCameraForever")?.GetComponent<Canvas>() is { } canvas)
+        {
             canvas.worldCamera = Camera.main;
-        else
-            nowSceneName = null;
+            canvasMissingIn = null;
+            return;
+        }
+        canvasMissingIn = nowSceneName;
+        nextCanvasSearch = Time.frameCount + CanvasSearchFrames;
+        nowSceneName = null;
     }
 
     private void SyncWorldBlocker() => SetShown(WorldObj, status != LoadingStatus.ENDING);
