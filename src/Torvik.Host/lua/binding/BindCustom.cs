@@ -79,6 +79,12 @@ public static class BindCustom
         Bind(typeof(Save2DB), except: "new defaultAESKey"),
         Bind(typeof(ZelvoPreDownload), only: "IsLocalAssets"),
         Bind(typeof(ZelvoLog), except: "new DoPrint"),
+
+        Bind(typeof(ZelvoTimer)),
+        Bind(typeof(EpisodePlayer)),
+        Bind(typeof(EpisodePlayerExtensions)),
+        Bind(typeof(AiWaitForSeconds)),
+        Bind(typeof(DebugAI)),
     ];
 
     public static Action<LuaState>[] GetBindList() => Actions;
