@@ -4,12 +4,6 @@ public sealed partial class ZelvoLoading
 {
     private sealed partial class PathLoad
     {
-        private const string ReloadHook = "CallReloadMsg";
-        private const string ErrorHook = "CallErrorMsg";
-
-        /// <summary>In test mode the hooks get explanatory texts; in player mode codes.</summary>
-        private static bool isTestMode => ZelvoLog.logLevel != 0;
-
         /// <summary>Gives every request the result, and its callback the argument that the first request's type takes.</summary>
         private void Release()
         {
@@ -112,20 +106,6 @@ public sealed partial class ZelvoLoading
         {
             if (waitForCallback.TryGetValue(path, out Queue<ZelvoDLTask>? registered) && registered == requests)
                 waitForCallback.Remove(path);
-        }
-
-        private static bool HasHook(string name)
-        {
-            if (loading.OrNull()?.loadingLua?[name] is LuaFunction)
-                return true;
-            Log.Error($"The loading object's Lua class has no {name}, so the requests of a failed load are let go");
-            return false;
-        }
-
-        private static void CallHook(string name, params ReadOnlySpan<object?> arguments)
-        {
-            if (loading.OrNull()?.loadingLua is { } table && table[name] is LuaFunction hook)
-                hook.Call([table, .. arguments]);
         }
     }
 }

@@ -122,33 +122,5 @@ public sealed partial class ZelvoLoading
             if (tag != null)
                 host.Begin(found != null ? "block" : "mini", tag);
         }
-
-        /// <summary>
-        /// When the tries are used up the scripts are asked once to show a reload prompt, unless a retry timer runs, which
-        /// this load then joins. A load that fails while a prompt is open gets one try after it. False when the loading
-        /// object's Lua class cannot prompt, and every request has been let go.
-        /// </summary>
-        private bool AskForReload()
-        {
-            if (fileReloadAsk != 0)
-                return true;
-
-            count = 0;
-            if (host.zelvoTimer is { isWait: true })
-                return true;
-            if (!HasHook(ReloadHook))
-            {
-                ReleaseAll();
-                return false;
-            }
-
-            fileReloadAsk = 1;
-            ZelvoLog.print("Orlen", "必要檔案" + path + "載入失敗！" + note);
-            if (isTestMode)
-                CallHook(ReloadHook, "必要文件载入失败！" + note);
-            else
-                CallHook(ReloadHook, null, 71001);
-            return true;
-        }
     }
 }
