@@ -51,15 +51,16 @@ public sealed partial class ZelvoLoading
     public static ZelvoDLTask? LoadFileAsync(string upathName, string? ufileType, int uisRequired) =>
         LoadFileAsyncExe(upathName, ufileType, uisRequired, null, null, false, null);
 
-    /// <summary>The body of every overload. Null while a soft reset runs, and without a loading object.</summary>
+    /// <summary>The body of every overload. Null while a soft reset runs, and without an active loading object.</summary>
     public static ZelvoDLTask? LoadFileAsyncExe(string upathName, string? ufileType, int uisRequired, LuaFunction? ucallBack,
         string? isOpenMini, bool isDLZip, Image? targetImg)
     {
         if (fileReloadAsk > 1)
             return null;
-        if (loading.OrNull() is not { } host)
+        // Every load runs as a routine of the loading object, which an inactive one cannot have.
+        if (loading.OrNull() is not { gameObject.activeInHierarchy: true } host)
         {
-            Log.Error($"There is no loading object to load {upathName}");
+            Log.Error($"There is no active loading object to load {upathName}");
             return null;
         }
 

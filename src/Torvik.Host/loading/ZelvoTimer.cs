@@ -25,8 +25,8 @@ public sealed class ZelvoTimer
         isWait = wTime != 0;
         isRoleSDStop = isStop;
 
-        // Without a loading object nothing steps it, and it keeps running for good.
-        if (ZelvoLoading.loading.OrNull() is { } loading)
+        // Without an active loading object nothing steps it, and it keeps running for good.
+        if (ZelvoLoading.loading.OrNull() is { gameObject.activeInHierarchy: true } loading)
             loading.StartRoutine(loading.ZelvoTimerUpdate(this));
     }
 

@@ -52,4 +52,13 @@ public sealed class FileQueueTests : FileQueueTest
         Assert.Equal("b Japanese | c Icons", Heard());
         Assert.Equal(0, ZelvoLoading.nowLoadingFilesNum);
     }
+
+    [Fact]
+    public void Without_an_active_loading_object_a_request_is_refused()
+    {
+        loading.gameObject.SetActive(false);
+        Assert.Null(Ask(Note, "Other", 1, "a"));
+        Assert.Equal((0, 0), (ZelvoLoading.nowLoadingFilesNum, ZelvoLoading.waitForCallback.Count));
+        AssertErrors("There is no active loading object to load Assets/_Assets/Data/Note.txt");
+    }
 }
