@@ -135,6 +135,12 @@ public static class BindCustom
         Bind(typeof(Vossel.uButtonScale),
             only: "OnPointerEnter OnPointerExit OnPointerDown OnPointerUp OnPointerClick tweenTarget enter down duration"),
         Bind(typeof(Vossel.uSliderColors), only: "OnValueChanged target colors"),
+
+        Bind(typeof(ZelvoTimer)),
+        Bind(typeof(EpisodePlayer)),
+        Bind(typeof(EpisodePlayerExtensions)),
+        Bind(typeof(AiWaitForSeconds)),
+        Bind(typeof(DebugAI)),
     ];
 
     public static Action<LuaState>[] GetBindList() => Actions;
