@@ -3,10 +3,6 @@ local ZelvoLoadingLua = Class("ZelvoLoadingLua")
 
 local RETRY_TEXT = "网络好像打了个盹。\n面包还在路上，请再试一次。"
 
-function ZelvoLoadingLua:Awake()
-  Engine.Object.DontDestroyOnLoad(self.gameObject)
-end
-
 -- A file could not be loaded however often it was tried. Answering the prompt lets every waiting load try again.
 function ZelvoLoadingLua:CallReloadMsg(text, code)
   ZelvoPopup.OpenGui({
@@ -43,7 +39,22 @@ function ZelvoLoadingLua:SetTextSpeedFromC(value)
   self.textSpeed = value
 end
 
--- The ship waits over the town until the scripts say that its cargo is loading.
+-- A script that wants the next full screen to fill its bar more than once says so before it opens the screen.
+function ZelvoLoadingLua:PageNextFull(pages)
+  self.nextFullPages = pages
+end
+
+function ZelvoLoadingLua:SetFullLoadingData()
+  if self.nextFullPages then
+    ZelvoLoading.loading:SetLoadingMaxPage(self.nextFullPages)
+    self.nextFullPages = nil
+  end
+end
+
+-- The ship's screen is the scripts' to show. Its bar waits over the town until the scripts say that the cargo is
+-- loading, which here is a moment after take-off.
 function ZelvoLoadingLua:SetShipLoadingData()
-  LuaTimer.Add(900, function() ZelvoLoading.loading.shipStep = 4 end)
+  local loading = ZelvoLoading.loading
+  loading.ShipObj:SetActive(true)
+  LuaTimer.Add(900, function() loading.shipStep = 4 end)
 end

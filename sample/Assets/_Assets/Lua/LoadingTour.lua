@@ -1,0 +1,175 @@
+-- A tour of the loading screens over the bakery: each mode opens while real files load through the file-load queue,
+-- and closes; on the way a blocker turns into a full screen of two pages, which leaves a blocker behind it. Then the
+-- popup asks once and the log console opens. ./run.sh --scene LoadingTour shows it.
+local LoadingTour = Class("LoadingTour")
+
+local TAG_FROM = "LoadingTour"
+
+-- Milliseconds between two screens, and how long each stays up at least: the files are small and load at once.
+local PAUSE = 600
+local SHORT, LONG = 1200, 2500
+
+-- Pictures and templates of the built-in resources, and scripts from the bundle "lua", as {path, file type}.
+local PASTRIES = { { "Art/Pastries.png", "Sprite" }, { "Art/Widgets.png", "Sprite" }, { "Prefabs/Common/Button.prefab", "Prefab" } }
+local RECIPES = { { "Prefabs/Common/Slider.prefab", "Prefab" }, { "Setting/BaseTreeRole.json", "Other" } }
+local UPDATE = { { "Art/Loading.png", "Sprite" }, { "Prefabs/Common/Toggle.prefab", "Prefab" }, { "Assets/_Assets/Lua/Delivery.bytes", "Other" } }
+local PAGES = {
+  { { "Art/Town.png", "Sprite" }, { "Art/Loading_Dawn.png", "Sprite" }, { "Prefabs/Loading/Role_Introduce.prefab", "Prefab" } },
+  { { "Art/Loading_Clouds.png", "Sprite" }, { "Art/Loading_Awning.png", "Sprite" }, { "Assets/_Assets/Lua/Class.bytes", "Other" } },
+}
+local CARDS = {
+  { "UI/Loading/Loading_Role02.png", "Sprite" }, { "UI/Loading/Loading_Role03.png", "Sprite" },
+  { "UI/Loading/Loading_Role04.png", "Sprite" }, { "UI/Loading/Loading_Role05.png", "Sprite" },
+}
+local CARGO = { { "Art/Airship.png", "Sprite" }, { "Art/Loading_Backdrops.png", "Sprite" }, { "Prefabs/Common/PlainButton.prefab", "Prefab" } }
+
+local loading
+
+function LoadingTour:Start()
+  loading = ZelvoLoading.loading
+  -- The console records from now on, and the screens show what they are loading.
+  ZelvoLog.instance:RecreateZelvoLog()
+  FPSDisplay.ActiveDemo(true)
+  self.steps = { self.Block, self.Mini, self.Login, self.Full, self.Role, self.Ship, self.Popup, self.Console }
+  self.index = 0
+  self:Next()
+end
+
+function LoadingTour:Next()
+  self.index = self.index + 1
+  local step = self.steps[self.index]
+  LuaTimer.Add(PAUSE, function()
+    if step then
+      print("LoadingTour", self.index, #self.steps)
+      step(self)
+    else
+      self:Finish()
+    end
+  end)
+end
+
+-- Asks the queue for every file and calls back once all have come and at least the given time has passed. Files that
+-- count move the bar of the screen that is up.
+function LoadingTour:Load(files, counts, milliseconds, callback)
+  local waiting = #files + 1
+  local function arrived()
+    waiting = waiting - 1
+    if waiting == 0 then
+      callback()
+    end
+  end
+
+  if counts then
+    loading:AddLoadingFilesNum(#files)
+  end
+  for _, file in ipairs(files) do
+    ZelvoLoading.LoadFileAsync(file[1], file[2], 1, function()
+      if counts then
+        loading:AddLoadingFilesFin()
+      end
+      loading:UpdateMessage("已读取 " .. file[1])
+      arrived()
+    end)
+  end
+  LuaTimer.Add(milliseconds, arrived)
+end
+
+-- Ends a tag, and goes on once its screen has closed.
+function LoadingTour:EndThenNext(tag)
+  loading:EndWithCallBack(tag, function() self:Next() end, TAG_FROM)
+end
+
+function LoadingTour:Block()
+  loading:Begin("block", "TourBlock")
+  loading.blockTextStatus.text = "正在预热烤炉……"
+  self:Load(PASTRIES, false, SHORT, function() self:EndThenNext("TourBlock") end)
+end
+
+function LoadingTour:Mini()
+  loading:Begin("mini", "TourMini", "读取配方……")
+  self:Load(RECIPES, false, SHORT, function() self:EndThenNext("TourMini") end)
+end
+
+function LoadingTour:Login()
+  loading:Begin("login", "TourLogin", "检查更新")
+  self:Load(UPDATE, true, SHORT, function() self:EndThenNext("TourLogin") end)
+end
+
+-- A blocker comes up first, and the full screen takes its place. The blocker that stays after the full screen holds
+-- the game until its own tag ends.
+function LoadingTour:Full()
+  loading:SetBlockAfterLoading("TourAfter")
+  loading:Begin("block", "TourSwitch")
+  LuaTimer.Add(SHORT / 2, function()
+    loading.loadingLua:PageNextFull(#PAGES)
+    loading:Begin("full", "TourFull", function() self:FullPage(1) end)
+    loading:End("TourSwitch", TAG_FROM)
+  end)
+end
+
+function LoadingTour:FullPage(page)
+  self:Load(PAGES[page], true, SHORT, function()
+    if page < #PAGES then
+      loading:ResetLoadingFiles()
+      self:FullPage(page + 1)
+    else
+      loading:EndWithCallBack("TourFull", function() self:AfterFull() end, TAG_FROM)
+    end
+  end)
+end
+
+function LoadingTour:AfterFull()
+  LuaTimer.Add(SHORT, function() self:EndThenNext("TourAfter") end)
+end
+
+function LoadingTour:Role()
+  loading:Begin("role", "TourRole")
+  self:Load(CARDS, true, LONG + SHORT, function() self:EndThenNext("TourRole") end)
+end
+
+function LoadingTour:Ship()
+  loading:Begin("ship", "TourShip")
+  loading:UpdateMessage("飞往 云朵镇")
+  self:Load(CARGO, true, SHORT, function() self:EndThenNext("TourShip") end)
+end
+
+-- The popup closes by itself when nobody answers it.
+function LoadingTour:Popup()
+  ZelvoPopup.OpenGui({
+    title = "今日出炉",
+    content = "牛角包、菠萝包和草莓蛋糕都装上了飞艇。\n『趁热』送到每一位客人手里！",
+    button = { "好的", "再看看" },
+    funOkName = "OnPopupAnswer",
+    funCancelName = "OnPopupAnswer",
+    luaBvr = self.component,
+  })
+  self.unanswered = LuaTimer.Add(LONG + SHORT, function()
+    self.unanswered = nil
+    if ZelvoPopup.instance then
+      ZelvoPopup.instance:CloseGui()
+    end
+    self:Next()
+  end)
+end
+
+function LoadingTour:OnPopupAnswer()
+  if self.unanswered then
+    LuaTimer.Delete(self.unanswered)
+    self.unanswered = nil
+    self:Next()
+  end
+end
+
+function LoadingTour:Console()
+  local console = ZelvoLog.instance
+  console:LogStart()
+  LuaTimer.Add(LONG, function()
+    console:LogFinish()
+    self:Next()
+  end)
+end
+
+function LoadingTour:Finish()
+  FPSDisplay.ActiveDemo(false)
+  print("LoadingTour", "done")
+end
