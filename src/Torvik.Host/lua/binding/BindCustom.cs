@@ -79,6 +79,11 @@ public static class BindCustom
         Bind(typeof(Save2DB), except: "new defaultAESKey"),
         Bind(typeof(ZelvoPreDownload), only: "IsLocalAssets"),
         Bind(typeof(ZelvoLog), except: "new DoPrint"),
+
+        Bind(typeof(ZelvoClick), except: "new eventClick"),
+        Bind(typeof(ZelvoPopup), only: "OnInital OnClickButton CloseGui OpenGui instance"),
+        Bind(typeof(ZelvoScreenScale), except: "new"),
+        Bind(typeof(ZelvoScreenScale.ScreenMode)),
     ];
 
     public static Action<LuaState>[] GetBindList() => Actions;
