@@ -4,7 +4,8 @@ public sealed partial class ZelvoPopup
 {
     private const float OpeningSeconds = 0.5f;
 
-    private static readonly string[] Clicks = ["BlackBg", $"{ShapeName}/Btn_Close", $"{ShapeName}/BtnList/Btn_Ok",
+    /// <summary>From the panel: the background, and the buttons, which scale as well.</summary>
+    private static readonly string[] Pressables = ["BlackBg", $"{ShapeName}/Btn_Close", $"{ShapeName}/BtnList/Btn_Ok",
         $"{ShapeName}/BtnList/Btn_Cancel"];
 
     private bool isClosed;
@@ -105,8 +106,12 @@ public sealed partial class ZelvoPopup
 
     private void SetReacting(bool isOn)
     {
-        foreach (string path in Clicks)
-            ClickOf(panelObj!, path)?.enabled = isOn;
+        foreach (string path in Pressables)
+        {
+            Transform? pressable = panelObj!.transform.Find(path);
+            pressable?.GetComponent<ZelvoClick>()?.enabled = isOn;
+            pressable?.GetComponent<uButtonScale>()?.enabled = isOn;
+        }
     }
 
     private SceneObject? Child(string path) => transform.Find(path)?.gameObject;

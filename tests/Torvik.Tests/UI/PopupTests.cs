@@ -5,6 +5,7 @@ namespace Torvik.Tests;
 public sealed class PopupTests : HostTest
 {
     private const string Panel = """
+        rect: {anchorMin: [0, 0], anchorMax: [1, 1], sizeDelta: [0, 0]}
         components: [Canvas]
         children:
           - {name: BlackBg, rect: {anchorMin: [0, 0], anchorMax: [1, 1]}, components: [Image, ZelvoClick]}
@@ -15,14 +16,14 @@ public sealed class PopupTests : HostTest
         components: [ZelvoPopup]
         children:
           - {name: Btn_X, rect: {anchoredPosition: [-160, 70], sizeDelta: [30, 30]}, components: [Image, ZelvoClick]}
-          - {name: Btn_Close, rect: {anchoredPosition: [160, 70], sizeDelta: [30, 30]}, components: [Image, ZelvoClick]}
+          - {name: Btn_Close, rect: {anchoredPosition: [160, 70], sizeDelta: [30, 30]}, components: [Image, ZelvoClick, uButtonScale]}
           - {name: Popup_Bg, rect: {}, children: [{name: Title_Text, rect: {anchoredPosition: [0, 70]}, components: [Text: {text: Old}]}]}
           - {name: Content_Text, rect: {sizeDelta: [200, 60]}, components: [Text]}
           - name: BtnList
             rect: {}
             children:
-              - {name: Btn_Ok, rect: {anchoredPosition: [-80, -60], sizeDelta: [80, 30]}, components: [Image, ZelvoClick], children: [{name: Text_OK, components: [Text]}]}
-              - {name: Btn_Cancel, rect: {anchoredPosition: [80, -60], sizeDelta: [80, 30]}, components: [Image, ZelvoClick], children: [{name: Text_Cancel, components: [Text]}]}
+              - {name: Btn_Ok, rect: {anchoredPosition: [-80, -60], sizeDelta: [80, 30]}, components: [Image, ZelvoClick, uButtonScale], children: [{name: Text_OK, components: [Text]}]}
+              - {name: Btn_Cancel, rect: {anchoredPosition: [80, -60], sizeDelta: [80, 30]}, components: [Image, ZelvoClick, uButtonScale], children: [{name: Text_Cancel, components: [Text]}]}
         """;
 
     private const string Shown = "Ui_PopupCShape";
@@ -49,10 +50,12 @@ public sealed class PopupTests : HostTest
         Click($"{Shown}/BtnList/Btn_Ok");
         Assert.True(Find(Shown).transform.localScale.x < 1);
         Assert.False(ZelvoClick.isOpenCPopUp);
+        Assert.Equal("False False", Reacting());
 
         Step(5);
         Assert.True(ZelvoClick.isOpenCPopUp);
         Assert.Equal(Vector3.one, Find(Shown).transform.localScale);
+        Assert.Equal("True True", Reacting());
         Click($"{Shown}/BtnList/Btn_Ok");
         Assert.Equal((null, false, null), (SceneObject.Find(Shown), ZelvoClick.isOpenCPopUp, ZelvoPopup.instance));
     }
@@ -203,6 +206,14 @@ public sealed class PopupTests : HostTest
         string[] shown = Array.FindAll(["Btn_X", "Btn_Close", "BtnList/Btn_Cancel"], path => shape.Find(path)!.gameObject.activeSelf);
         return $"{Text("Popup_Bg/Title_Text")}|{Text("Content_Text")}|{Text("BtnList/Btn_Ok/Text_OK")}|"
             + $"{Text("BtnList/Btn_Cancel/Text_Cancel")}|{string.Join(" ", shown).Replace("BtnList/", "")}";
+    }
+
+    private static string Reacting()
+    {
+        var clicks = Find("CanvasOverlayForever").GetComponentsInChildren<ZelvoClick>(includeInactive: true);
+        var scales = Find(Shown).GetComponentsInChildren<Vossel.uButtonScale>(includeInactive: true);
+        return $"{string.Join(" ", clicks.Where(click => click.name != "Btn_X").Select(click => click.enabled).Distinct())} "
+            + string.Join(" ", scales.Select(scale => scale.enabled).Distinct());
     }
 
     /// <summary>Opens a popup and lets its opening animation end.</summary>
