@@ -121,6 +121,27 @@ public sealed class PopupTests : HostTest
         Assert.Equal(expected, Describe());
     }
 
+    [Fact]
+    public void A_scripts_popup_calls_the_instance_of_its_Lua_component_and_three_values_take_the_dictionary_form()
+    {
+        LuaEngine.enableLuaComponent = true;
+        Evaluate("""
+            Menu = { CreateByLuaComponent = function() return { __fullname = "Menu", Buy = function(self) bought = self.__fullname end } end }
+            local menu = Engine.SceneObject("Menu"):AddComponent(Torvik.LuaComponent)
+            menu:ConnectLuaClass("Menu")
+            ZelvoPopup.OpenGui({ button = { "好" }, funOkName = "Buy", luaBvr = menu })
+            """);
+        Step(30);
+        Press("Btn_Ok");
+        Assert.Equal("Menu", Evaluate("return bought"));
+
+        Assert.Equal("Ui_PopupCShape", Evaluate("""
+            ZelvoPopup.OpenGui({ title = "三", buttonOk = "好", funOkName = "Destroy" }, nil, nil)
+            return ZelvoPopup.instance.name
+            """));
+        Assert.Equal(("三", "Destroy"), (ZelvoPopup.instance!.title, ZelvoPopup.instance.funOkName));
+    }
+
     [Theory]
     [InlineData("{}", "\"button\"")]
     [InlineData("{ button = 'OK' }", "\"button\"")]
