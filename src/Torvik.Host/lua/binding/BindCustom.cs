@@ -141,6 +141,11 @@ public static class BindCustom
         Bind(typeof(EpisodePlayerExtensions)),
         Bind(typeof(AiWaitForSeconds)),
         Bind(typeof(DebugAI)),
+
+        Bind(typeof(ZelvoClick), except: "new eventClick"),
+        Bind(typeof(ZelvoPopup), only: "OnInital OnClickButton CloseGui OpenGui instance"),
+        Bind(typeof(ZelvoScreenScale), except: "new"),
+        Bind(typeof(ZelvoScreenScale.ScreenMode)),
     ];
 
     public static Action<LuaState>[] GetBindList() => Actions;
