@@ -85,4 +85,20 @@ public sealed class FileQueueTests : FileQueueTest
         Assert.Equal((0, 0), (ZelvoLoading.nowLoadingFilesNum, ZelvoLoading.waitForCallback.Count));
         AssertErrors("There is no active loading object to load Assets/_Assets/Data/Note.txt");
     }
+
+    [Fact]
+    public void Scripts_ask_with_or_without_a_callback_or_a_tag()
+    {
+        Succeed(AssetManager.LoadAssetAsync(Note));
+        Lua($$"""
+            ZelvoLoading.LoadFileAsync("{{Note}}", "Other", 1, listener("a"))
+            ZelvoLoading.LoadFileAsync("{{Note}}", "Other", 1, nil)
+            ZelvoLoading.LoadFileAsync("{{Note}}", "Other", 1)
+            ZelvoLoading.LoadFileAsync("{{Note}}", "Other", 1, listener("b"), nil)
+            """);
+        Assert.Equal(4, ZelvoLoading.waitForCallback[Note].Count);
+
+        Step();
+        Assert.Equal("a Note | b Note", Heard());
+    }
 }
