@@ -136,6 +136,12 @@ public static class BindCustom
             only: "OnPointerEnter OnPointerExit OnPointerDown OnPointerUp OnPointerClick tweenTarget enter down duration"),
         Bind(typeof(Vossel.uSliderColors), only: "OnValueChanged target colors"),
 
+        Bind(typeof(ZelvoTimer)),
+        Bind(typeof(EpisodePlayer)),
+        Bind(typeof(EpisodePlayerExtensions)),
+        Bind(typeof(AiWaitForSeconds)),
+        Bind(typeof(DebugAI)),
+
         Bind(typeof(ZelvoClick), except: "new eventClick"),
         Bind(typeof(ZelvoPopup), only: "OnInital OnClickButton CloseGui OpenGui instance"),
         Bind(typeof(ZelvoScreenScale), except: "new"),
