@@ -78,7 +78,9 @@ public static class BindCustom
 
         Bind(typeof(Save2DB), except: "new defaultAESKey"),
         Bind(typeof(ZelvoPreDownload), only: "IsLocalAssets"),
-        Bind(typeof(ZelvoLog), except: "new DoPrint"),
+
+        Bind(typeof(ZelvoLog), except: "new DoPrint EditLogFrame"),
+        Bind(typeof(FPSDisplay), only: "ActiveDemo instance isDemo"),
     ];
 
     public static Action<LuaState>[] GetBindList() => Actions;
