@@ -2,7 +2,6 @@ public sealed partial class ZelvoLog
 {
     private const string BackgroundName = "LogBackground";
     private const string ButtonFrameName = "ButtonFrame";
-    private const string TemplateFolder = "Prefabs/Login/";
 
     private SceneObject? logBackground;
     private SceneObject? debugButton;
@@ -23,35 +22,18 @@ public sealed partial class ZelvoLog
 
     private List<string>? openTags;
 
+    /// <summary>The first part that the console was built without.</summary>
+    private string? missingPart;
+
     private bool isBuilt => totalTags != null;
-
-    /// <summary>Brings the console up in a running game, from the templates of the built-in resources.</summary>
-    public void RecreateZelvoLog()
-    {
-        if (Save2DB.serverName == "Beta" || isPrintLog)
-            return;
-
-        isPrintLog = true;
-        ZelvoClick.ZelvoClickEvent buttonClick = ButtonClick();
-        gameObject.SetActive(true);
-
-        // The copies are used as they are: parts destroyed in this frame still answer to their names.
-        SceneObject? background = CopyTemplate(BackgroundName, "LogMask/Back", buttonClick);
-        SceneObject? buttonFrame = CopyTemplate(ButtonFrameName, "Button", buttonClick);
-        if (background != null && buttonFrame != null)
-            SetUpParts(background, buttonFrame, buttonClick);
-
-        logLevel = 1;
-        forcedLogTag = "ALL";
-    }
 
     private void StartInTestMode()
     {
         isPrintLog = true;
+        missingPart = null;
         SceneObject? background = Part<Transform>(gameObject, BackgroundName)?.gameObject;
         SceneObject? buttonFrame = Part<Transform>(gameObject, ButtonFrameName)?.gameObject;
-        if (background != null && buttonFrame != null)
-            SetUpParts(background, buttonFrame, ButtonClick());
+        SetUpParts(background, buttonFrame, ButtonClick());
     }
 
     private void StartInPlayerMode()
@@ -61,8 +43,8 @@ public sealed partial class ZelvoLog
         gameObject.SetActive(false);
     }
 
-    /// <summary>Finds the panel's parts. A part that is missing is logged, and the console stays unbuilt.</summary>
-    private void SetUpParts(SceneObject background, SceneObject buttonFrame, ZelvoClick.ZelvoClickEvent backClick)
+    /// <summary>Finds the panel's parts. When one is missing, that is logged and the console stays unbuilt.</summary>
+    private void SetUpParts(SceneObject? background, SceneObject? buttonFrame, ZelvoClick.ZelvoClickEvent backClick)
     {
         logBackground = background;
         Part<ZelvoClick>(background, "LogMask/Back")?.AddEvent("Click", backClick);
@@ -79,9 +61,14 @@ public sealed partial class ZelvoLog
         usedButtonObj = Part<Transform>(optionMaskObj, "Used")?.gameObject;
 
         debugButton = buttonFrame;
-        debugButton.SetActive(true);
-        if (logMaskRT != null && logFrameRT != null && logText != null && usedButtonObj != null)
-            (totalTags, openTags) = ([], []);
+        if (missingPart != null)
+        {
+            Log.Error($"The log console has no {missingPart}");
+            return;
+        }
+
+        (totalTags, openTags) = ([], []);
+        debugButton!.SetActive(true);
     }
 
     /// <summary>Gives a tag its button, switched on, in the options strip.</summary>
@@ -106,25 +93,11 @@ public sealed partial class ZelvoLog
         return click;
     }
 
-    private SceneObject? CopyTemplate(string name, string buttonPath, ZelvoClick.ZelvoClickEvent click)
-    {
-        if (Resources.Load<SceneObject>(TemplateFolder + name) is not { } template)
-        {
-            Log.Error($"The log console's template {TemplateFolder}{name} is missing");
-            return null;
-        }
-
-        SceneObject copy = Instantiate(template, transform);
-        copy.name = name;
-        Part<ZelvoClick>(copy, buttonPath)?.AddEvent("Click", click);
-        return copy;
-    }
-
-    private static T? Part<T>(SceneObject? root, string path) where T : class
+    private T? Part<T>(SceneObject? root, string path) where T : class
     {
         T? found = root?.transform.Find(path)?.GetComponent<T>();
         if (found == null)
-            Log.Error($"The log console has no {typeof(T).Name} at {root?.name}/{path}");
+            missingPart ??= $"{typeof(T).Name} at {root?.name}/{path}";
         return found;
     }
 }
