@@ -47,7 +47,7 @@ public sealed partial class ZelvoLog
     private void SetUpParts(SceneObject? background, SceneObject? buttonFrame, ZelvoClick.ZelvoClickEvent backClick)
     {
         logBackground = background;
-        Part<ZelvoClick>(background, "LogMask/Back")?.AddEvent("Click", backClick);
+        ClickOf(Part<Transform>(background, "LogMask/Back"))?.AddEvent("Click", backClick);
         logMaskRT = Part<RectTransform>(background, "LogMask");
         logFrameRT = Part<RectTransform>(background, "LogMask/LogTextFrame");
         logText = Part<Text>(background, "LogMask/LogTextFrame/LogText");
@@ -56,7 +56,7 @@ public sealed partial class ZelvoLog
 
         optionClick = new ZelvoClick.ZelvoClickEvent();
         optionClick.AddListener(OnClickOptionButton);
-        Part<ZelvoClick>(optionMaskObj, "Mode")?.AddEvent("Click", optionClick);
+        ClickOf(Part<Transform>(optionMaskObj, "Mode"))?.AddEvent("Click", optionClick);
         Part<Text>(optionMaskObj, "Mode/Text")?.text = ToPlayerMode;
         usedButtonObj = Part<Transform>(optionMaskObj, "Used")?.gameObject;
 
@@ -83,7 +83,7 @@ public sealed partial class ZelvoLog
         button.name = tag;
         button.transform.Find("Text")?.GetComponent<Text>()?.text = tag;
         button.SetActive(true);
-        button.GetComponent<ZelvoClick>()?.AddEvent("Click", optionClick);
+        ClickOf(button.transform)!.AddEvent("Click", optionClick);
     }
 
     private ZelvoClick.ZelvoClickEvent ButtonClick()
@@ -93,11 +93,15 @@ public sealed partial class ZelvoLog
         return click;
     }
 
+    /// <summary>The click component of a button, which content may leave out.</summary>
+    private static ZelvoClick? ClickOf(Transform? button) =>
+        button == null ? null : button.GetComponent<ZelvoClick>() ?? button.gameObject.AddComponent<ZelvoClick>();
+
     private T? Part<T>(SceneObject? root, string path) where T : class
     {
         T? found = root?.transform.Find(path)?.GetComponent<T>();
         if (found == null)
-            missingPart ??= $"{typeof(T).Name} at {root?.name}/{path}";
+            missingPart ??= $"{(typeof(T) == typeof(Transform) ? "object" : typeof(T).Name)} at {root?.name}/{path}";
         return found;
     }
 }

@@ -32,7 +32,7 @@ public sealed partial class ZelvoLog
 
         SceneObject copy = Instantiate(template, transform);
         copy.name = name;
-        Part<ZelvoClick>(copy, buttonPath)?.AddEvent("Click", click);
+        ClickOf(Part<Transform>(copy, buttonPath))?.AddEvent("Click", click);
         return copy;
     }
 }

@@ -92,7 +92,7 @@ public sealed class LogConsoleRecordTests : LogConsoleTest
     {
         files.Write("app/Resources/Prefabs/Login/Bare.prefab", "children: [{name: LogMask}]");
         LoadConsole("log_level: 1\nlog_tag: T", "- {name: LogBackground, template: Prefabs/Login/Bare.prefab}\n- {name: ButtonFrame}");
-        AssertErrors("no ZelvoClick at LogBackground/LogMask/Back");
+        AssertErrors("The log console has no object at LogBackground/LogMask/Back");
 
         ZelvoLog.print("T", "kept");
         ZelvoLog.print("U", "dropped");

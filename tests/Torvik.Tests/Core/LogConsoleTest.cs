@@ -21,7 +21,7 @@ public abstract class LogConsoleTest : HostTest
             children:
               - name: Back
                 rect: {anchorMin: [1, 1], anchorMax: [1, 1], anchoredPosition: [-20, -20], sizeDelta: [30, 30]}
-                components: [Image, ZelvoClick: {durationClick: 0}]
+                components: [Image, Button]
               - name: LogTextFrame
                 rect: {anchorMin: [0, 1], anchorMax: [0, 1], pivot: [0, 1], anchoredPosition: [10, 0], sizeDelta: [300, 100]}
                 children:
@@ -58,7 +58,7 @@ public abstract class LogConsoleTest : HostTest
         children:
           - name: Button
             rect: {anchorMin: [0, 0], anchorMax: [1, 1], sizeDelta: [0, 0]}
-            components: [Image, ZelvoClick: {durationClick: 0}]
+            components: [Image, Button]
         """;
 
     protected LogConsoleTest()
