@@ -15,6 +15,7 @@ internal static class Program
         ("lua.property.ratio", _ => LuaBench.PropertyRatio()),
         ("lua.update.ratio", _ => LuaBench.UpdateRatio()),
         ("lua.leak.growth", _ => LuaBench.LeakGrowth()),
+        ("tween.bytes", _ => TweenBench.Bytes()),
     ];
 
     private static int Main(string[] arguments)

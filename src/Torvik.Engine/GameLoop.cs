@@ -43,6 +43,7 @@ public static class GameLoop
         Component.Phase.RunStarts();
         Component.Phase.update.Run();
         RoutineScheduler.Resume(ResumePoint.Frame);
+        Component.Phase.animate.Run();
         Component.Phase.lateUpdate.Run();
 
         Canvas.Refresh();

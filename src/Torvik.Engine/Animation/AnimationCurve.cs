@@ -2,7 +2,7 @@ namespace Torvik.Engine;
 
 /// <summary>
 /// A value over time, through keys joined by cubic Hermite pieces. Before the first key and after the last the curve
-/// holds the end values.
+/// holds the end values. An infinite tangent on either side of a piece makes it hold its first key's value.
 /// </summary>
 [Content]
 public sealed class AnimationCurve
@@ -38,8 +38,10 @@ public sealed class AnimationCurve
     private static float Interpolate(Keyframe from, Keyframe to, float time)
     {
         float span = to.time - from.time;
-        if (span <= 0)
+        if (span <= 0 || time >= to.time)
             return to.value;
+        if (float.IsInfinity(from.outTangent) || float.IsInfinity(to.inTangent))
+            return from.value;
 
         float s = (time - from.time) / span;
         float s2 = s * s, s3 = s2 * s;

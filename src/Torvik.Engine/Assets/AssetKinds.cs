@@ -20,6 +20,8 @@ public static class AssetKinds
             [".otf"] = ReadFont,
             [".material"] = ReadFields<Material>,
             [".target"] = ReadFields<RenderTexture>,
+            [".anim"] = (store, path) => [ClipReader.Read(store.ReadYaml(path), NameOf(path), store)],
+            [".controller"] = (store, path) => [ControllerReader.Read(store.ReadYaml(path), NameOf(path), store)],
         };
 
     internal static IEnumerable<string> extensions => Readers.Keys;

@@ -9,9 +9,13 @@ public static class ComponentTypes
 
     static ComponentTypes() => Register(typeof(Component).Assembly);
 
-    /// <summary>Adds an assembly's public components under their plain and their full names. The first keeps a name.</summary>
+    /// <summary>
+    /// Adds an assembly's public components under their plain and their full names, and its state behaviours. The first
+    /// keeps a name.
+    /// </summary>
     public static void Register(Assembly assembly)
     {
+        BehaviourTypes.Register(assembly);
         foreach (Type type in assembly.GetExportedTypes())
         {
             if (!type.IsSubclassOf(typeof(Component)) || type.IsAbstract || type.ContainsGenericParameters)

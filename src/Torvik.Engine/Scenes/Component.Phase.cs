@@ -12,6 +12,7 @@ public abstract partial class Component
     {
         public static readonly Phase fixedUpdate = new(nameof(FixedUpdate), component => component.FixedUpdate());
         public static readonly Phase update = new(nameof(Update), component => component.Update());
+        public static readonly Phase animate = new(nameof(Animate), component => component.Animate());
         public static readonly Phase lateUpdate = new(nameof(LateUpdate), component => component.LateUpdate());
 
         private static readonly Dictionary<Type, Phase[]?> PhasesByType = [];
@@ -81,7 +82,7 @@ public abstract partial class Component
 
         private static Phase[]? FindPhases(Type type)
         {
-            Phase[] phases = Array.FindAll([fixedUpdate, update, lateUpdate], phase => Overrides(type, phase.callbackName));
+            Phase[] phases = Array.FindAll([fixedUpdate, update, animate, lateUpdate], phase => Overrides(type, phase.callbackName));
             return phases.Length > 0 || Overrides(type, nameof(Start)) ? phases : null;
         }
 

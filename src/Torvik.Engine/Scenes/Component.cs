@@ -61,6 +61,9 @@ public abstract partial class Component : Object
 
     protected virtual void LateUpdate() { }
 
+    /// <summary>The engine's own animation step, between routines and <see cref="LateUpdate"/>.</summary>
+    internal virtual void Animate() { }
+
     protected virtual void OnDisable() { }
 
     /// <summary>Runs only for a component that has had its <see cref="Awake"/>.</summary>

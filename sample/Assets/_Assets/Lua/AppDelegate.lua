@@ -2,3 +2,4 @@
 
 require "Assets._Assets.Lua.Class"
 require "Assets._Assets.Lua.Delivery"
+require "Assets._Assets.Lua.ZelvoLoadingLua"

@@ -78,8 +78,53 @@ public static class BindCustom
 
         Bind(typeof(Save2DB), except: "new defaultAESKey"),
         Bind(typeof(ZelvoPreDownload), only: "IsLocalAssets"),
-
         Bind(typeof(ZelvoLog), except: "new DoPrint EditLogFrame"),
+
+        Bind(typeof(Vossel.EaseType)),
+        Bind(typeof(Vossel.EaseManager), only: "new EasingFromType"),
+        Bind(typeof(Vossel.Direction)),
+        Bind(typeof(Vossel.uTweener), only: "SetOnFinished SetOnFinishedLua AddOnFinished RemoveOnFinished Sample PlayForward "
+            + "PlayReverse Play ResetToBeginning Toggle SetStartToCurrentValue SetEndToCurrentValue SetCurrentValueToStart "
+            + "SetCurrentValueToEnd ChangeMethod current skipMode skipSpeed method style animationCurve ignoreTimeScale delay "
+            + "duration canSkip steeperCurves tweenGroup onFinished onFinishedLua eventReceiver callWhenFinished tweenFactor "
+            + "onUpdate amountPerDelta direction"),
+        Bind(typeof(Vossel.uTweener.Style)),
+        Bind(typeof(Vossel.uTweenAlpha),
+            only: "new SetOnFinished SetOnFinishedLua ChangeMethod resetChildren Begin target includeChildren alpha"),
+        Bind(typeof(Vossel.TweenAlpha),
+            only: "new SetOnFinished SetOnFinishedLua ChangeMethod resetChildren Begin target includeChildren alpha"),
+        Bind(typeof(Vossel.uTweenAlphaCanvasGroup),
+            only: "new SetOnFinished SetOnFinishedLua ChangeMethod BeginBySelf Begin target"),
+        Bind(typeof(Vossel.uTweenAlphaSprite), only: "new SetOnFinished SetOnFinishedLua ChangeMethod Begin target"),
+        Bind(typeof(Vossel.uTweenSizeCamera), only: "new SetOnFinished SetOnFinishedLua ChangeMethod Begin target"),
+        Bind(typeof(Vossel.uTweenColor),
+            only: "new SetOnFinished SetOnFinishedLua ChangeMethod Begin target includeChildren value"),
+        Bind(typeof(Vossel.TweenColor), only: "new SetOnFinished Begin target includeChildren value"),
+        Bind(typeof(Vossel.uTweenFloat), only: "new SetOnFinished SetOnFinishedLua ChangeMethod Begin"),
+        Bind(typeof(Vossel.uTweenVector3), only: "new SetOnFinished SetOnFinishedLua ChangeMethod Begin"),
+        Bind(typeof(Vossel.uTweenImage), only: "new SetOnFinished SetOnFinishedLua ChangeMethod Begin from to value cacheImage"),
+        Bind(typeof(Vossel.uTweenLayoutElement),
+            only: "new SetOnFinished SetOnFinishedLua ChangeMethod Begin tweenType value cachedLayoutElement"),
+        Bind(typeof(Vossel.uTweenLayoutElement.Element)),
+        Bind(typeof(Vossel.uTweenPosition),
+            only: "new SetOnFinished SetOnFinishedLua ChangeMethod BeginBySelf Begin value cachedRectTransform"),
+        Bind(typeof(Vossel.uTweenScale), only: "new SetOnFinished SetOnFinishedLua ChangeMethod Begin value cachedRectTransform"),
+        Bind(typeof(Vossel.TweenPosition), only: "new SetOnFinished Begin value cachedRectTransform"),
+        Bind(typeof(Vossel.TweenScale), only: "new SetOnFinished Begin value cachedRectTransform"),
+        Bind(typeof(Vossel.uTweenRect), only: "new SetOnFinished SetOnFinishedLua ChangeMethod Begin cacheRectTransform"),
+        Bind(typeof(Vossel.uTweenRotation),
+            only: "new SetOnFinished SetOnFinishedLua ChangeMethod Begin target QuaternionValue cacheRectTransfrom"),
+        Bind(typeof(Vossel.TweenRotation), only: "new SetOnFinished Begin target QuaternionValue cacheRectTransfrom"),
+        Bind(typeof(Vossel.uTweenSlider),
+            only: "new SetOnFinished SetOnFinishedLua ChangeMethod Begin NeedCarry sliderValue cacheSlider"),
+        Bind(typeof(Vossel.uTweenText), only: "new SetOnFinished SetOnFinishedLua ChangeMethod Begin digits cacheText"),
+        Bind(typeof(Vossel.Bezier), only: "new GetBezierPoint OnDrawGizmos target path isWorld value"),
+        Bind(typeof(Vossel.uTweenPath),
+            only: "new BuildCRSplinePath CRSpline GetCRSPoint OnDrawGizmos target path isWorld value"),
+        Bind(typeof(Vossel.uButtonScale),
+            only: "OnPointerEnter OnPointerExit OnPointerDown OnPointerUp OnPointerClick tweenTarget enter down duration"),
+        Bind(typeof(Vossel.uSliderColors), only: "OnValueChanged target colors"),
+
         Bind(typeof(FPSDisplay), only: "ActiveDemo instance isDemo"),
     ];
 

@@ -66,6 +66,18 @@ public static class BindEngine
         Bind(typeof(SortingLayer)),
         Bind(typeof(Renderer)),
         Bind(typeof(SpriteRenderer)),
+
+        Bind(typeof(Keyframe)),
+        Bind(typeof(AnimationCurve)),
+        Bind(typeof(WrapMode)),
+        Bind(typeof(AnimationEvent)),
+        Bind(typeof(AnimationClip)),
+        Bind(typeof(RuntimeAnimatorController)),
+        Bind(typeof(AnimatorController)),
+        Bind(typeof(AnimatorOverrideController)),
+        Bind(typeof(AnimatorStateInfo)),
+        Bind(typeof(StateMachineBehaviour)),
+        Bind(typeof(Animator)),
     ];
 
     /// <summary>Components are added to objects, so their constructors are of no use.</summary>

@@ -1,0 +1,49 @@
+-- The loading object's class. The host calls these hooks by name, always with the instance first; each may be missing.
+local ZelvoLoadingLua = Class("ZelvoLoadingLua")
+
+local RETRY_TEXT = "网络好像打了个盹。\n面包还在路上，请再试一次。"
+
+function ZelvoLoadingLua:Awake()
+  Engine.Object.DontDestroyOnLoad(self.gameObject)
+end
+
+-- A file could not be loaded however often it was tried. Answering the prompt lets every waiting load try again.
+function ZelvoLoadingLua:CallReloadMsg(text, code)
+  ZelvoPopup.OpenGui({
+    title = VantleSetup.MSG_NO_NETWORK_SUBJECT,
+    content = text or (RETRY_TEXT .. "\n『" .. tostring(code) .. "』"),
+    button = { VantleSetup.MSG_BUTTON_RETRY },
+    funOkName = "ConnectRetry",
+  })
+end
+
+function ZelvoLoadingLua:CallErrorMsg(text, code)
+  print("Loading error", code, text)
+  if code == 71003 or (text and text ~= "") then
+    ZelvoPopup.OpenGui({
+      title = VantleSetup.MSG_ERROR_CODE_SUBJECT,
+      content = (text or "") .. "\n『" .. tostring(code or "") .. "』",
+      button = { VantleSetup.MSG_BUTTON_YES },
+      funOkName = "Destroy",
+    })
+  end
+end
+
+-- Volumes run from 0 to 10 in the settings and from 0 to 1 on the mixer.
+function ZelvoLoadingLua:GetSettingVolume(value)
+  return value / 10
+end
+
+function ZelvoLoadingLua:SetVolumeFromC(mode, value)
+  self.volumes = self.volumes or {}
+  self.volumes[mode] = value
+end
+
+function ZelvoLoadingLua:SetTextSpeedFromC(value)
+  self.textSpeed = value
+end
+
+-- The ship waits over the town until the scripts say that its cargo is loading.
+function ZelvoLoadingLua:SetShipLoadingData()
+  LuaTimer.Add(900, function() ZelvoLoading.loading.shipStep = 4 end)
+end
