@@ -16,6 +16,7 @@ internal static class Program
         ("lua.update.ratio", _ => LuaBench.UpdateRatio()),
         ("lua.leak.growth", _ => LuaBench.LeakGrowth()),
         ("tween.bytes", _ => TweenBench.Bytes()),
+        ("queue.growth", QueueBench.Growth),
     ];
 
     private static int Main(string[] arguments)

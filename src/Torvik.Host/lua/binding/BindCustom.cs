@@ -80,6 +80,17 @@ public static class BindCustom
         Bind(typeof(ZelvoPreDownload), only: "IsLocalAssets"),
         Bind(typeof(ZelvoLog), except: "new DoPrint EditLogFrame"),
 
+        Bind(typeof(ZelvoLoading.LoadingStatus)),
+        Bind(typeof(ZelvoLoading), except: "new CallEndBack ResetLoadingVar FullStartSet FullEndSet RoleStartSet ShipStartSet "
+            + "BarPercent isLoad mainCanvas loadingAnime shipAnime nowLoadingMode listOpen listTask status saveLastEnd beginBack "
+            + "endBack nowSceneName bakeryController isBlockAfterLoading blockAfterLoadingName loadingClickRect waitZelvoClick "
+            + "loadingFilesNum loadingFilesFin loadingBarMax loadingBarFakeMax loadingBarNow loadingBarRate loadingMaxPage "
+            + "loadingNowPage isFullFirst shipBarMax shipBarFakeMax shipBarNow shipBarRate shipAnimeStart shipAnimeEnd "
+            + "shipAnimeRate changeMusic changeMusicTime connectStart connectSecs connectBarChange"),
+        Bind(typeof(Loading_Full), except: "new"),
+        Bind(typeof(Loading_Role), except: "new"),
+        Bind(typeof(LoadingRoleData)),
+        Bind(typeof(LoadingTweenEdit), except: "new"),
         Bind(typeof(Vossel.EaseType)),
         Bind(typeof(Vossel.EaseManager), only: "new EasingFromType"),
         Bind(typeof(Vossel.Direction)),
@@ -124,6 +135,17 @@ public static class BindCustom
         Bind(typeof(Vossel.uButtonScale),
             only: "OnPointerEnter OnPointerExit OnPointerDown OnPointerUp OnPointerClick tweenTarget enter down duration"),
         Bind(typeof(Vossel.uSliderColors), only: "OnValueChanged target colors"),
+
+        Bind(typeof(ZelvoTimer)),
+        Bind(typeof(EpisodePlayer)),
+        Bind(typeof(EpisodePlayerExtensions)),
+        Bind(typeof(AiWaitForSeconds)),
+        Bind(typeof(DebugAI)),
+
+        Bind(typeof(ZelvoClick), except: "new eventClick"),
+        Bind(typeof(ZelvoPopup), only: "OnInital OnClickButton CloseGui OpenGui instance"),
+        Bind(typeof(ZelvoScreenScale), except: "new"),
+        Bind(typeof(ZelvoScreenScale.ScreenMode)),
 
         Bind(typeof(FPSDisplay), only: "ActiveDemo instance isDemo"),
     ];

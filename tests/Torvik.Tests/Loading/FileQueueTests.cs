@@ -1,0 +1,64 @@
+namespace Torvik.Tests;
+
+public sealed class FileQueueTests : FileQueueTest
+{
+    [Fact]
+    public void Requests_for_a_path_share_one_load_and_hear_in_order_what_the_first_type_takes()
+    {
+        ZelvoDLTask first = Ask(Card, "GameObject", 1, "a"), other = Ask(Card, "Other", 0, "b"), sprite = Ask(Card, "Sprite", -1, "c");
+        Assert.Equal((1, 3), (ZelvoLoading.nowLoadingFilesNum, ZelvoLoading.waitForCallback[Card].Count));
+
+        StepUntilIdle();
+        Assert.Equal("a Card | b Card | c Card", Heard());
+        Assert.IsType<SceneObject>(first.asset);
+        Assert.Same(first.asset, other.asset);
+        Assert.Equal((null, null), (sprite.sprite, sprite.asset));
+        Assert.Empty(ZelvoLoading.waitForCallback);
+    }
+
+    [Fact]
+    public void A_loaded_file_is_answered_in_the_next_frame()
+    {
+        Succeed(AssetManager.LoadAssetAsync(Note));
+        ZelvoDLTask handle = Ask(Note, "Other", 1, "a");
+        Assert.Equal("", Heard());
+
+        Step();
+        Assert.Equal("a Note", Heard());
+        Assert.Equal((0, "Note"), (ZelvoLoading.nowLoadingFilesNum, handle.asset!.name));
+    }
+
+    [Fact]
+    public void Waiting_paths_start_one_a_frame_while_no_prompt_is_open()
+    {
+        foreach (string path in new[] { Note, Japanese, Icons })
+            Succeed(AssetManager.LoadAssetAsync(path));
+        ZelvoLoading.maxLoadingFilesNum = 1;
+        Ask(Note, "Other", 1, "a");
+        Ask(Japanese, "Other", 1, "b");
+        Ask(Icons, "Other", 1, "c");
+        Assert.Equal([Japanese, Icons], ZelvoLoading.waitForLoad.Select(handle => handle.pathName));
+
+        Step();
+        Assert.Equal(("a Note", 0), (Heard(), ZelvoLoading.nowLoadingFilesNum));
+        ZelvoLoading.fileReloadAsk = 1;
+        Step(3);
+        Assert.Equal((0, 2), (ZelvoLoading.nowLoadingFilesNum, ZelvoLoading.waitForLoad.Count));
+
+        (ZelvoLoading.fileReloadAsk, ZelvoLoading.maxLoadingFilesNum) = (0, 10);
+        Step();
+        Assert.Equal(("", 1, 1), (Heard(), ZelvoLoading.nowLoadingFilesNum, ZelvoLoading.waitForLoad.Count));
+        Step(2);
+        Assert.Equal("b Japanese | c Icons", Heard());
+        Assert.Equal(0, ZelvoLoading.nowLoadingFilesNum);
+    }
+
+    [Fact]
+    public void Without_an_active_loading_object_a_request_is_refused()
+    {
+        loading.gameObject.SetActive(false);
+        Assert.Null(Ask(Note, "Other", 1, "a"));
+        Assert.Equal((0, 0), (ZelvoLoading.nowLoadingFilesNum, ZelvoLoading.waitForCallback.Count));
+        AssertErrors("There is no active loading object to load Assets/_Assets/Data/Note.txt");
+    }
+}
