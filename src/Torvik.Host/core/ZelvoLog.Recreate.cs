@@ -1,3 +1,5 @@
+using Torvik;
+
 public sealed partial class ZelvoLog
 {
     private const string TemplateFolder = "Prefabs/Login/";
@@ -19,7 +21,7 @@ public sealed partial class ZelvoLog
         SetUpParts(background, buttonFrame, buttonClick);
 
         logLevel = 1;
-        forcedLogTag = "ALL";
+        Setting.logTag = "ALL";
     }
 
     private SceneObject? CopyTemplate(string name, string buttonPath, ZelvoClick.ZelvoClickEvent click)

@@ -16,15 +16,8 @@ public sealed partial class ZelvoLog : Component
     /// <summary>0 is player mode; any other value is test mode.</summary>
     public static int logLevel;
 
-    /// <summary>
-    /// Stands in for the setting log_tag once the console has been brought up at run time, which lets every tag through.
-    /// </summary>
-    private static string? forcedLogTag;
-
     /// <summary>Whether the console records lines even in player mode.</summary>
     private bool isPrintLog;
-
-    private static string? logTag => forcedLogTag ?? Setting.logTag;
 
     /// <summary>Logs a line. The first value is its tag; each of the others is written with a blank after it.</summary>
     public static void print(params object?[]? values)
@@ -38,14 +31,14 @@ public sealed partial class ZelvoLog : Component
         string line = text.ToString();
         Log.Info(line);
 
-        if (instance.OrNull() is { } console && logTag != null && (logLevel != 0 || console.isPrintLog))
+        if (instance.OrNull() is { } console && Setting.logTag != null && (logLevel != 0 || console.isPrintLog))
             Record(line);
     }
 
     /// <summary>Whether lines with a tag are logged. A console meets every tag here and gives it a button.</summary>
     public static bool DoPrint(string tag)
     {
-        if (instance.OrNull() is not { } console || logTag is not { } wanted)
+        if (instance.OrNull() is not { } console || Setting.logTag is not { } wanted)
             return true;
 
         if (console.totalTags != null && !console.totalTags.Contains(tag))
