@@ -15,8 +15,7 @@ internal static class QueueBench
     {
         string[] paths = LoadAssets(workbench.folder, 1000);
         var callback = (LuaFunction)StartLua().DoString("answered = 0 return function() answered = answered + 1 end")!;
-        ZelvoLoading loading = new SceneObject("ZelvoLoading").AddComponent<ZelvoLoading>();
-        ZelvoLoading.loading ??= loading;
+        new SceneObject("ZelvoLoading").AddComponent<ZelvoLoading>();
         ZelvoLoading.maxLoadingFilesNum = paths.Length;
 
         return Timing.Ratio(15, Measure(paths, callback), Measure(paths[..100], callback));

@@ -1,16 +1,23 @@
 using System.Text;
 using Torvik;
 
-/// <summary>The game's log: lines with a tag, filtered by the setting log_tag, and a log file.</summary>
-public sealed class ZelvoLog : Component
+/// <summary>
+/// The game's log: lines with a tag, filtered by the setting log_tag and the console's tag buttons, and a log file.
+/// The component is the on-screen console that testers open with the debug button, kept across scene loads.
+/// </summary>
+public sealed partial class ZelvoLog : Component
 {
-    /// <summary>While there is none, every line passes the filter.</summary>
+    /// <summary>The console. While there is none, every line passes the filter.</summary>
     public static ZelvoLog? instance;
+
+    /// <summary>The panel: 0 closed, 1 open, 11 while it closes.</summary>
+    public static int nowLog;
 
     /// <summary>0 is player mode; any other value is test mode.</summary>
     public static int logLevel;
 
-    private static string? logsPath;
+    /// <summary>Whether the console records lines even in player mode.</summary>
+    private bool isPrintLog;
 
     /// <summary>Logs a line. The first value is its tag; each of the others is written with a blank after it.</summary>
     public static void print(params object?[]? values)
@@ -18,36 +25,38 @@ public sealed class ZelvoLog : Component
         if (values is not [var tag, ..] || !DoPrint(GetString(tag)))
             return;
 
-        var line = new StringBuilder();
+        var text = new StringBuilder();
         foreach (object? part in values.AsSpan(1))
-            line.Append(GetString(part)).Append(' ');
-        Log.Info(line.ToString());
+            text.Append(GetString(part)).Append(' ');
+        string line = text.ToString();
+        Log.Info(line);
+
+        if (instance.OrNull() is { } console && Setting.logTag != null && (logLevel != 0 || console.isPrintLog))
+            Record(line);
     }
 
-    /// <summary>Whether lines with a tag are logged.</summary>
-    public static bool DoPrint(string tag) =>
-        !instance.Exists()
-        || Setting.logTag is not { } wanted
-        || wanted.Contains("ALL")
-        || wanted.Split(',', StringSplitOptions.TrimEntries).Contains(tag);
+    /// <summary>Whether lines with a tag are logged. A console meets every tag here and gives it a button.</summary>
+    public static bool DoPrint(string tag)
+    {
+        if (instance.OrNull() is not { } console || Setting.logTag is not { } wanted)
+            return true;
+
+        if (console.totalTags != null && !console.totalTags.Contains(tag))
+            console.AddTag(tag);
+        if (console.openTags != null && !console.openTags.Contains(tag))
+            return false;
+        if (wanted.Contains("ALL", StringComparison.Ordinal))
+            return true;
+
+        foreach (string part in wanted.Split(','))
+        {
+            if (part.Trim() == tag)
+                return true;
+        }
+        return false;
+    }
 
     public static string GetString(object? value) => value?.ToString() ?? "nil";
-
-    /// <summary>Appends a line to the file named by the setting log_path, which each run begins afresh.</summary>
-    public static void WriteLog(string? msg)
-    {
-        if (string.IsNullOrEmpty(Setting.logPath))
-            return;
-
-        if (logsPath == null)
-        {
-            logsPath = $"{Application.dataFolder}/{Setting.logPath}";
-            Directory.CreateDirectory(Path.GetDirectoryName(logsPath)!);
-            File.Delete(logsPath);
-            Log.Info($"Log 輸出路徑={logsPath}");
-        }
-        File.AppendAllText(logsPath, $"【{Application.now:H:mm:ss fff}】{msg}\n");
-    }
 
     protected override void Awake()
     {
@@ -59,6 +68,10 @@ public sealed class ZelvoLog : Component
     {
         Log.Info("ZelvoLog Start");
         logLevel = Setting.logLevel;
+        if (logLevel != 0)
+            StartInTestMode();
+        else
+            StartInPlayerMode();
         DontDestroyOnLoad(gameObject);
     }
 }

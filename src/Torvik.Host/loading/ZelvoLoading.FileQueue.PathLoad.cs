@@ -27,6 +27,7 @@ public sealed partial class ZelvoLoading
             _ => maxTimes,
         };
 
+        /// <summary>However it ends, stopped with its loading object too, the load gives back its place.</summary>
         public IEnumerator Run()
         {
             try

@@ -28,6 +28,30 @@ public sealed class FileQueueTests : FileQueueTest
         Assert.Equal((0, "Note"), (ZelvoLoading.nowLoadingFilesNum, handle.asset!.name));
     }
 
+    [Theory]
+    [InlineData(true, "block")]
+    [InlineData(false, "mini")]
+    public void A_load_under_a_tag_shows_a_blocker_for_a_loaded_file_and_a_small_box_for_another(bool isLoaded, string mode)
+    {
+        if (isLoaded)
+            Succeed(AssetManager.LoadAssetAsync(Note));
+        ZelvoLoading.LoadFileAsync(Note, "Other", 1, Listen("a"), "reading");
+        Assert.Equal(mode, loading.GetLoadingMode());
+
+        // The tag is the caller's to end.
+        StepUntilIdle();
+        Assert.Equal(("a Note", mode), (Heard(), loading.GetLoadingMode()));
+    }
+
+    [Fact]
+    public void Neither_a_joined_request_nor_a_bundle_opens_a_screen()
+    {
+        Ask(Note, "Other", 1);
+        ZelvoLoading.LoadFileAsync(Note, "Other", 1, null, "joined");
+        ZelvoLoading.LoadFileAsync("data", "Bundle", 1, null, "bundle");
+        Assert.Null(loading.GetLoadingMode());
+    }
+
     [Fact]
     public void Waiting_paths_start_one_a_frame_while_no_prompt_is_open()
     {
@@ -60,5 +84,21 @@ public sealed class FileQueueTests : FileQueueTest
         Assert.Null(Ask(Note, "Other", 1, "a"));
         Assert.Equal((0, 0), (ZelvoLoading.nowLoadingFilesNum, ZelvoLoading.waitForCallback.Count));
         AssertErrors("There is no active loading object to load Assets/_Assets/Data/Note.txt");
+    }
+
+    [Fact]
+    public void Scripts_ask_with_or_without_a_callback_or_a_tag()
+    {
+        Succeed(AssetManager.LoadAssetAsync(Note));
+        Lua($$"""
+            ZelvoLoading.LoadFileAsync("{{Note}}", "Other", 1, listener("a"))
+            ZelvoLoading.LoadFileAsync("{{Note}}", "Other", 1, nil)
+            ZelvoLoading.LoadFileAsync("{{Note}}", "Other", 1)
+            ZelvoLoading.LoadFileAsync("{{Note}}", "Other", 1, listener("b"), nil)
+            """);
+        Assert.Equal(4, ZelvoLoading.waitForCallback[Note].Count);
+
+        Step();
+        Assert.Equal("a Note | b Note", Heard());
     }
 }

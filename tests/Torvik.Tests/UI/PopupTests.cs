@@ -158,7 +158,6 @@ public sealed class PopupTests : HostTest
     public void Opening_a_second_popup_closes_the_first_and_the_loading_scripts_hear_of_both()
     {
         var loading = new SceneObject("ZelvoLoading").AddComponent<ZelvoLoading>();
-        ZelvoLoading.loading = loading;
         loading.loadingLua = (LuaTable)Evaluate("""
             hooks = ""
             return { OpenZelvoPopUp = function() hooks = hooks .. "open " end, CloseZelvoPopUp = function() hooks = hooks .. "close " end }
@@ -172,6 +171,16 @@ public sealed class PopupTests : HostTest
         Assert.Equal(("二", false), (Find($"{Shown}/Popup_Bg/Title_Text").GetComponent<Text>()!.text, first.Exists()));
         Step(30);
         Assert.True(ZelvoClick.isOpenCPopUp);
+    }
+
+    [Fact]
+    public void Its_buttons_work_while_a_loading_screen_keeps_other_clicks_out()
+    {
+        new SceneObject("ZelvoLoading").AddComponent<ZelvoLoading>().nowLoadingMode = "full";
+        var receiver = new SceneObject("Receiver").AddComponent<PopupReceiver>();
+        Open(Options("buttonOk=好;funOkName=OnRetry"), null, receiver);
+        Press("Btn_Ok");
+        Assert.Equal((1, null), (receiver.retries, ZelvoPopup.instance));
     }
 
     [Fact]

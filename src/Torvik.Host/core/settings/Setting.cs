@@ -37,7 +37,7 @@ public static class Setting
     public static SystemLanguage defaultLanguage { get; private set; }
     public static List<SystemLanguage>? supportLanguageList { get; private set; }
     public static int logLevel { get; private set; }
-    public static string? logTag { get; private set; }
+    public static string? logTag { get; internal set; }
     public static string? logPath { get; private set; }
     public static string? loginUrl { get; private set; }
     public static string? publisher { get; private set; }

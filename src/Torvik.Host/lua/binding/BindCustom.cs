@@ -78,7 +78,7 @@ public static class BindCustom
 
         Bind(typeof(Save2DB), except: "new defaultAESKey"),
         Bind(typeof(ZelvoPreDownload), only: "IsLocalAssets"),
-        Bind(typeof(ZelvoLog), except: "new DoPrint"),
+        Bind(typeof(ZelvoLog), except: "new DoPrint EditLogFrame"),
 
         Bind(typeof(ZelvoLoading.LoadingStatus)),
         Bind(typeof(ZelvoLoading), except: "new CallEndBack ResetLoadingVar FullStartSet FullEndSet RoleStartSet ShipStartSet "
@@ -146,6 +146,8 @@ public static class BindCustom
         Bind(typeof(ZelvoPopup), only: "OnInital OnClickButton CloseGui OpenGui instance"),
         Bind(typeof(ZelvoScreenScale), except: "new"),
         Bind(typeof(ZelvoScreenScale.ScreenMode)),
+
+        Bind(typeof(FPSDisplay), only: "ActiveDemo instance isDemo"),
     ];
 
     public static Action<LuaState>[] GetBindList() => Actions;
