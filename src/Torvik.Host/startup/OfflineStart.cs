@@ -31,6 +31,8 @@ public sealed class OfflineStart : Component
             return;
 
         StartFramework();
+        // The title page would show the updated content's version; offline, the packed content is the one that runs.
+        Save2DB.appversion = Setting.appVersion;
         TaskManager.CoroutineTask(StartLua);
     }
 

@@ -33,7 +33,8 @@ public sealed class WindowTests : IDisposable
 
         display.Start("bash", "-c", $"kill {game.Id}");
         Assert.True(game.WaitForExit(Patience.Deadline));
-        Assert.Equal((0, ""), (game.ExitCode, game.StandardOutput.ReadToEnd()));
+        // The log console says that it has come; nothing else is logged.
+        Assert.Equal((0, "ZelvoLog Awake\nZelvoLog Start\n"), (game.ExitCode, game.StandardOutput.ReadToEnd()));
         Assert.True(File.Exists(files["prefs.json"]));
     }
 

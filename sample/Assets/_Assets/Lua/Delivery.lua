@@ -23,6 +23,22 @@ end
 function Delivery:Depart()
   self.thanks:SetActive(false)
   self.isLeaving = true
+  self:ShowCrossing()
+end
+
+-- The order's crossing is the loading screen of the ship, which lands once the next batch of pastries has loaded.
+function Delivery:ShowCrossing()
+  local loading = ZelvoLoading.loading
+  if not loading then
+    return
+  end
+  local tag = "Delivery" .. self.orders
+  loading:Begin("ship", tag)
+  loading:AddLoadingFilesNum(1)
+  ZelvoLoading.LoadFileAsync("Art/Pastries.png", "Texture2D", 0, function()
+    loading:AddLoadingFilesFin()
+    loading:End(tag, "Delivery")
+  end)
 end
 
 function Delivery:Update()

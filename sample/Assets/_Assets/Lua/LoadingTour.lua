@@ -9,19 +9,20 @@ local TAG_FROM = "LoadingTour"
 local PAUSE = 600
 local SHORT, LONG = 1200, 2500
 
--- Pictures and templates of the built-in resources, and scripts from the bundle "lua", as {path, file type}.
-local PASTRIES = { { "Art/Pastries.png", "Sprite" }, { "Art/Widgets.png", "Sprite" }, { "Prefabs/Common/Button.prefab", "Prefab" } }
+-- Pictures, templates and texts of the built-in resources, and the bundle "lua" and scripts from it, as {path, file
+-- type}. A built-in picture loads as a texture: the built-in resources give the queue no sprites.
+local PASTRIES = { { "Art/Pastries.png", "Texture2D" }, { "Art/Widgets.png", "Texture2D" }, { "Prefabs/Common/Button.prefab", "Prefab" } }
 local RECIPES = { { "Prefabs/Common/Slider.prefab", "Prefab" }, { "Setting/BaseTreeRole.json", "Other" } }
-local UPDATE = { { "Art/Loading.png", "Sprite" }, { "Prefabs/Common/Toggle.prefab", "Prefab" }, { "Assets/_Assets/Lua/Delivery.bytes", "Other" } }
+local UPDATE = { { "lua", "Bundle" }, { "Art/Loading.png", "Texture2D" }, { "Prefabs/Common/Toggle.prefab", "Prefab" }, { "Assets/_Assets/Lua/Delivery.bytes", "Other" } }
 local PAGES = {
-  { { "Art/Town.png", "Sprite" }, { "Art/Loading_Dawn.png", "Sprite" }, { "Prefabs/Loading/Role_Introduce.prefab", "Prefab" } },
-  { { "Art/Loading_Clouds.png", "Sprite" }, { "Art/Loading_Awning.png", "Sprite" }, { "Assets/_Assets/Lua/Class.bytes", "Other" } },
+  { { "Art/Town.png", "Texture2D" }, { "Art/Loading_Dawn.png", "Texture2D" }, { "Prefabs/Loading/Role_Introduce.prefab", "Prefab" } },
+  { { "Art/Loading_Clouds.png", "Texture2D" }, { "Art/Loading_Awning.png", "Texture2D" }, { "Assets/_Assets/Lua/Class.bytes", "Other" } },
 }
 local CARDS = {
-  { "UI/Loading/Loading_Role02.png", "Sprite" }, { "UI/Loading/Loading_Role03.png", "Sprite" },
-  { "UI/Loading/Loading_Role04.png", "Sprite" }, { "UI/Loading/Loading_Role05.png", "Sprite" },
+  { "UI/Loading/Loading_Role02.png", "Texture2D" }, { "UI/Loading/Loading_Role03.png", "Texture2D" },
+  { "UI/Loading/Loading_Role04.png", "Texture2D" }, { "UI/Loading/Loading_Role05.png", "Texture2D" },
 }
-local CARGO = { { "Art/Airship.png", "Sprite" }, { "Art/Loading_Backdrops.png", "Sprite" }, { "Prefabs/Common/PlainButton.prefab", "Prefab" } }
+local CARGO = { { "Art/Airship.png", "Texture2D" }, { "Art/Loading_Backdrops.png", "Texture2D" }, { "Prefabs/Common/PlainButton.prefab", "Prefab" } }
 
 local loading
 
@@ -40,7 +41,7 @@ function LoadingTour:Next()
   local step = self.steps[self.index]
   LuaTimer.Add(PAUSE, function()
     if step then
-      print("LoadingTour", self.index, #self.steps)
+      print("LoadingTour", "step " .. self.index .. " of " .. #self.steps, "frame " .. Engine.Time.frameCount)
       step(self)
     else
       self:Finish()
@@ -49,7 +50,7 @@ function LoadingTour:Next()
 end
 
 -- Asks the queue for every file and calls back once all have come and at least the given time has passed. Files that
--- count move the bar of the screen that is up.
+-- count move the bar of the screen that is up, which names each file that has come.
 function LoadingTour:Load(files, counts, milliseconds, callback)
   local waiting = #files + 1
   local function arrived()
@@ -66,8 +67,8 @@ function LoadingTour:Load(files, counts, milliseconds, callback)
     ZelvoLoading.LoadFileAsync(file[1], file[2], 1, function()
       if counts then
         loading:AddLoadingFilesFin()
+        loading:UpdateMessage("已读取 " .. file[1]:match("[^/]+$"))
       end
-      loading:UpdateMessage("已读取 " .. file[1])
       arrived()
     end)
   end
@@ -79,10 +80,14 @@ function LoadingTour:EndThenNext(tag)
   loading:EndWithCallBack(tag, function() self:Next() end, TAG_FROM)
 end
 
+-- The blocker's text is the scripts' own: no screen touches it but the blocker itself.
 function LoadingTour:Block()
   loading:Begin("block", "TourBlock")
   loading.blockTextStatus.text = "正在预热烤炉……"
-  self:Load(PASTRIES, false, SHORT, function() self:EndThenNext("TourBlock") end)
+  self:Load(PASTRIES, false, SHORT, function()
+    loading.blockTextStatus.text = ""
+    self:EndThenNext("TourBlock")
+  end)
 end
 
 function LoadingTour:Mini()
@@ -90,7 +95,9 @@ function LoadingTour:Mini()
   self:Load(RECIPES, false, SHORT, function() self:EndThenNext("TourMini") end)
 end
 
+-- The title page, which this sample does not have, would take the login bar in and show it.
 function LoadingTour:Login()
+  loading.loginBarCanvasGroup.alpha = 1
   loading:Begin("login", "TourLogin", "检查更新")
   self:Load(UPDATE, true, SHORT, function() self:EndThenNext("TourLogin") end)
 end
@@ -129,8 +136,10 @@ end
 
 function LoadingTour:Ship()
   loading:Begin("ship", "TourShip")
-  loading:UpdateMessage("飞往 云朵镇")
-  self:Load(CARGO, true, SHORT, function() self:EndThenNext("TourShip") end)
+  self:Load(CARGO, true, SHORT, function()
+    loading:UpdateMessage("飞往 云朵镇")
+    self:EndThenNext("TourShip")
+  end)
 end
 
 -- The popup closes by itself when nobody answers it.
@@ -171,5 +180,5 @@ end
 
 function LoadingTour:Finish()
   FPSDisplay.ActiveDemo(false)
-  print("LoadingTour", "done")
+  print("LoadingTour", "done", "frame " .. Engine.Time.frameCount)
 end

@@ -3,12 +3,15 @@ local ZelvoLoadingLua = Class("ZelvoLoadingLua")
 
 local RETRY_TEXT = "网络好像打了个盹。\n面包还在路上，请再试一次。"
 
+-- The start-up texts of the host, which scripts do not see.
+local NO_NETWORK, ERROR_CODE, RETRY, YES = "连线异常", "发生错误", "重试", "确定"
+
 -- A file could not be loaded however often it was tried. Answering the prompt lets every waiting load try again.
 function ZelvoLoadingLua:CallReloadMsg(text, code)
   ZelvoPopup.OpenGui({
-    title = VantleSetup.MSG_NO_NETWORK_SUBJECT,
+    title = NO_NETWORK,
     content = text or (RETRY_TEXT .. "\n『" .. tostring(code) .. "』"),
-    button = { VantleSetup.MSG_BUTTON_RETRY },
+    button = { RETRY },
     funOkName = "ConnectRetry",
   })
 end
@@ -17,9 +20,9 @@ function ZelvoLoadingLua:CallErrorMsg(text, code)
   print("Loading error", code, text)
   if code == 71003 or (text and text ~= "") then
     ZelvoPopup.OpenGui({
-      title = VantleSetup.MSG_ERROR_CODE_SUBJECT,
+      title = ERROR_CODE,
       content = (text or "") .. "\n『" .. tostring(code or "") .. "』",
-      button = { VantleSetup.MSG_BUTTON_YES },
+      button = { YES },
       funOkName = "Destroy",
     })
   end
