@@ -3,7 +3,7 @@ using System.Diagnostics;
 namespace Torvik.Tests;
 
 /// <summary>Runs the program and the sample that test.sh has built.</summary>
-public sealed class WindowTests : IDisposable
+public sealed partial class WindowTests : IDisposable
 {
     private static readonly string Game = Repository.PathOf("build/bin/torvik");
     private static readonly Color Paper = new(1, 0.98f, 0.94f);

@@ -102,14 +102,16 @@ function LoadingTour:Login()
   self:Load(UPDATE, true, SHORT, function() self:EndThenNext("TourLogin") end)
 end
 
--- A blocker comes up first, and the full screen takes its place. The blocker that stays after the full screen holds
--- the game until its own tag ends.
+-- A blocker comes up first, and the full screen takes its place. Its pages are set once it is open, since the end of
+-- its opening sets them back to one. The blocker that stays after it holds the game until its own tag ends.
 function LoadingTour:Full()
   loading:SetBlockAfterLoading("TourAfter")
   loading:Begin("block", "TourSwitch")
   LuaTimer.Add(SHORT / 2, function()
-    loading.loadingLua:PageNextFull(#PAGES)
-    loading:Begin("full", "TourFull", function() self:FullPage(1) end)
+    loading:Begin("full", "TourFull", function()
+      loading:SetLoadingMaxPage(#PAGES)
+      self:FullPage(1)
+    end)
     loading:End("TourSwitch", TAG_FROM)
   end)
 end

@@ -42,18 +42,6 @@ function ZelvoLoadingLua:SetTextSpeedFromC(value)
   self.textSpeed = value
 end
 
--- A script that wants the next full screen to fill its bar more than once says so before it opens the screen.
-function ZelvoLoadingLua:PageNextFull(pages)
-  self.nextFullPages = pages
-end
-
-function ZelvoLoadingLua:SetFullLoadingData()
-  if self.nextFullPages then
-    ZelvoLoading.loading:SetLoadingMaxPage(self.nextFullPages)
-    self.nextFullPages = nil
-  end
-end
-
 -- The ship's screen is the scripts' to show. Its bar waits over the town until the scripts say that the cargo is
 -- loading, which here is a moment after take-off.
 function ZelvoLoadingLua:SetShipLoadingData()

@@ -1,0 +1,32 @@
+using System.Diagnostics;
+
+namespace Torvik.Tests;
+
+// The loading tour in the real window: the screens come one after the other, each with colours of its own where the
+// others have different ones.
+public sealed partial class WindowTests
+{
+    private static readonly Color Cloud = new(1, 0.98f, 0.96f);
+    private static readonly Color DawnSky = new(0.6f, 0.82f, 0.89f);
+    private static readonly Color Awning = new(0.72f, 0.33f, 0.24f);
+
+    [Fact]
+    public void The_loading_tour_shows_the_full_screen_and_then_the_role_cards_in_the_real_window()
+    {
+        using var display = new VirtualDisplay();
+        Process game = display.Start(Game, "--data", files.path, "--scene", "LoadingTour");
+        string window = display.Do("search --sync --onlyvisible --name Bakery");
+        display.Do($"windowmove --sync {window} 0 0");
+
+        // The curtain has parted to the edges, over the street at dawn and the dark notice strip.
+        Patience.Until(() => Picture.Resembles(Cloud, display.ColorAt(8, 320)) && Picture.Resembles(DawnSky, display.ColorAt(568, 40))
+            && display.ColorAt(568, 620).r < 0.5f);
+        // The awning stands over the role cards.
+        Patience.Until(() => Picture.Resembles(Awning, display.ColorAt(568, 10)));
+
+        display.Start("bash", "-c", $"kill {game.Id}");
+        Assert.True(game.WaitForExit(Patience.Deadline));
+        Assert.Equal(0, game.ExitCode);
+        Assert.DoesNotContain("[Error]", game.StandardOutput.ReadToEnd());
+    }
+}
