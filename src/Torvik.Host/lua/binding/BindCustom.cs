@@ -80,6 +80,8 @@ public static class BindCustom
         Bind(typeof(ZelvoPreDownload), only: "IsLocalAssets"),
         Bind(typeof(ZelvoLog), except: "new DoPrint EditLogFrame"),
 
+        Bind(typeof(VantleSetup)),
+
         Bind(typeof(ZelvoLoading.LoadingStatus)),
         Bind(typeof(ZelvoLoading), except: "new CallEndBack ResetLoadingVar FullStartSet FullEndSet RoleStartSet ShipStartSet "
             + "BarPercent isLoad mainCanvas loadingAnime shipAnime nowLoadingMode listOpen listTask status saveLastEnd beginBack "
