@@ -88,7 +88,8 @@ public static class BindCustom
             + "endBack nowSceneName bakeryController isBlockAfterLoading blockAfterLoadingName loadingClickRect waitZelvoClick "
             + "loadingFilesNum loadingFilesFin loadingBarMax loadingBarFakeMax loadingBarNow loadingBarRate loadingMaxPage "
             + "loadingNowPage isFullFirst shipBarMax shipBarFakeMax shipBarNow shipBarRate shipAnimeStart shipAnimeEnd "
-            + "shipAnimeRate changeMusic changeMusicTime connectStart connectSecs connectBarChange"),
+            + "shipAnimeRate changeMusic changeMusicTime connectStart connectSecs connectBarChange zelvoTimer tryTimes maxTimes "
+            + "waitForCallback waitForLoad nowLoadingFilesNum"),
         Bind(typeof(Loading_Full), except: "new"),
         Bind(typeof(Loading_Role), except: "new"),
         Bind(typeof(LoadingRoleData)),
