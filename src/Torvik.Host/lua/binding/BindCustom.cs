@@ -87,7 +87,8 @@ public static class BindCustom
             + "endBack nowSceneName bakeryController isBlockAfterLoading blockAfterLoadingName loadingClickRect waitZelvoClick "
             + "loadingFilesNum loadingFilesFin loadingBarMax loadingBarFakeMax loadingBarNow loadingBarRate loadingMaxPage "
             + "loadingNowPage isFullFirst shipBarMax shipBarFakeMax shipBarNow shipBarRate shipAnimeStart shipAnimeEnd "
-            + "shipAnimeRate changeMusic changeMusicTime connectStart connectSecs connectBarChange"),
+            + "shipAnimeRate changeMusic changeMusicTime connectStart connectSecs connectBarChange zelvoTimer tryTimes maxTimes "
+            + "waitForCallback waitForLoad nowLoadingFilesNum"),
         Bind(typeof(ZelvoPreDownload), only: "IsLocalAssets"),
         Bind(typeof(ZelvoLog), except: "new DoPrint EditLogFrame"),
         Bind(typeof(ZelvoClick), except: "new eventClick"),
