@@ -95,7 +95,7 @@ internal sealed partial class ControllerReader
                 throw item.Error("a behaviour is written as 'Type' or as 'Type: {field: value}'");
 
             YamlNode typeName = item.isScalar ? item : item.entries[0].key;
-            var behaviour = (StateMachineBehaviour)ContentSchema.Create(BehaviourTypes.Find(typeName.text, typeName));
+            var behaviour = (StateMachineBehaviour)ContentSchema.Create(BehaviourTypes.all.Find(typeName.text, typeName));
             behaviour.name = typeName.text;
             if (!item.isScalar)
                 new ValueReader(store).ReadFields(item.entries[0].value, behaviour);

@@ -13,7 +13,7 @@ public sealed partial class ZelvoLog
             return;
 
         nowLog = 1;
-        ZelvoLoading.CallLuaFunction("StopRoleFromZelvoLog");
+        ZelvoLoading.loading?.CallLuaFunction("StopRoleFromZelvoLog");
         debugButton.OrNull()?.SetActive(false);
         logMaskRT.OrNull()?.SetSize(1, 0);
         logBackground.OrNull()?.SetActive(true);
@@ -31,7 +31,7 @@ public sealed partial class ZelvoLog
         logMaskRT.OrNull()?.SetSize(1, 0);
         logBackground.OrNull()?.SetActive(false);
         debugButton.OrNull()?.SetActive(true);
-        ZelvoLoading.CallLuaFunction("ResumeRoleFromZelvoLog");
+        ZelvoLoading.loading?.CallLuaFunction("ResumeRoleFromZelvoLog");
         nowLog = 0;
     }
 

@@ -8,7 +8,7 @@ public sealed class Loading_Full : Component
     public static Loading_Full? instance;
 
     /// <summary>The screen's animation.</summary>
-    public Animator? animator;
+    public Animator? loadAnimator;
 
     /// <summary>The full screen's opening has ended.</summary>
     public void OpenFullFin() => ZelvoLoading.loading.OrNull()?.OnFinishedBegin();
@@ -28,8 +28,8 @@ public sealed class Loading_Full : Component
     /// <summary>The ship waits in the air until its bar has moved on.</summary>
     public void NowFlighting()
     {
-        if (animator.Exists())
-            animator.enabled = false;
+        if (loadAnimator.Exists())
+            loadAnimator.enabled = false;
     }
 
     public void EndShipFin() => ZelvoLoading.loading.OrNull()?.OnFinishedEndShip();
@@ -37,7 +37,7 @@ public sealed class Loading_Full : Component
     protected override void Awake()
     {
         instance = this;
-        animator ??= GetComponent<Animator>();
+        loadAnimator ??= GetComponent<Animator>();
         if (transform.Find("ClickRect")?.GetComponent<ZelvoClick>() is { } click)
             click.canClickOnLoad = true;
     }

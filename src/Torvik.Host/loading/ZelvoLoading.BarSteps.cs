@@ -61,7 +61,7 @@ public sealed partial class ZelvoLoading
     {
         ZelvoLog.print("Orlen", "呼叫Full Loading結束動畫！");
         isBarStart = false;
-        loadingAnime?.animator?.SetInteger("LoadingFin", 1);
+        loadingAnime?.loadAnimator?.SetInteger("LoadingFin", 1);
         ForgetMusicChange();
     }
 

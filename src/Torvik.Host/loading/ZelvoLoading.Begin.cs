@@ -95,6 +95,8 @@ public sealed partial class ZelvoLoading
         if (ZelvoLog.logLevel != 0)
             loadingLua?.TryCallMethod("CallErrorMsg", complaint);
         ZelvoLog.print("Orlen", "<color=red>" + complaint + "</color>");
+        // The callback is not called here although the mode is still "full": it would run while the old screen closes
+        // and once more when the reopening finds it again. It waits for the new screen instead.
         StartRoutine(BeginFullError("full", text, back, name, loadingTitle));
     }
 

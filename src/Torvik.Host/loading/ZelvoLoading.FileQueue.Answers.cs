@@ -31,7 +31,7 @@ public sealed partial class ZelvoLoading
             else if (type == "Bundle")
                 handle.zip = "DownloadBundleSuccess";
             else if (handle.fileType == "Sprite")
-                ShowSprite(handle, result as Sprite);
+                ShowSprite(handle, type == "Sprite" ? result as Sprite : null);
             else
                 handle.asset = result;
         }

@@ -99,8 +99,11 @@ public sealed partial class ZelvoLoading
         ZelvoLog.print("Orlen", "<color=purple>讀取排隊中的檔案</color>", handle.pathName);
     }
 
-    /// <summary>The load of one path, which answers every request for it. Each way it ends gives back its place.</summary>
-    internal IEnumerator LoadFileExe(ZelvoDLTask param, string? isOpenMini)
+    /// <summary>
+    /// The load of one path, which answers every request for it. Each way it ends gives back its place, which whoever
+    /// starts it has taken in <see cref="nowLoadingFilesNum"/>.
+    /// </summary>
+    public IEnumerator LoadFileExe(ZelvoDLTask param, string? isOpenMini)
     {
         if (!waitForCallback.TryGetValue(param.pathName, out Queue<ZelvoDLTask>? requests))
             waitForCallback[param.pathName] = requests = new Queue<ZelvoDLTask>([param]);

@@ -2,20 +2,12 @@ using Torvik;
 
 public sealed partial class ZelvoLoading
 {
-    // Looking for the camera canvas walks every object, so a scene without one is looked at again only now and then.
-    private const int CanvasSearchFrames = 30;
-
-    private string? canvasMissingIn;
-    private int nextCanvasSearch;
-
     // Finds the scene's own blocker and camera canvas when the scene has changed, and again while the bakery's are missing.
     private void FollowScene()
     {
         string scene = SceneManager.activeScene.name;
         if (scene != nowSceneName)
         {
-            if (scene == canvasMissingIn && Time.frameCount < nextCanvasSearch)
-                return;
             WorldObj = null;
             nowSceneName = scene;
             if (scene == "Bakery")
@@ -34,21 +26,16 @@ public sealed partial class ZelvoLoading
     private void FindBakery()
     {
         WorldObj = SceneObject.Find("BakeryGameObject")?.transform.Find("BlockForLoading")?.gameObject;
-        bakeryController = SceneObject.Find("Controller")?.GetComponent<LuaComponent>();
+        bakeryController = SceneObject.Find("Controller")?.GetComponent<LuaComponent_FixedUpdate>();
     }
 
-    // Without that canvas the scene counts as not seen yet, so that a later frame looks again.
+    // Without that canvas the scene counts as not seen yet, so that the next frame looks again.
     private void AimForeverCanvas()
     {
         if (SceneObject.Find("CanvasCameraForever")?.GetComponent<Canvas>() is { } canvas)
-        {
             canvas.worldCamera = Camera.main;
-            canvasMissingIn = null;
-            return;
-        }
-        canvasMissingIn = nowSceneName;
-        nextCanvasSearch = Time.frameCount + CanvasSearchFrames;
-        nowSceneName = null;
+        else
+            nowSceneName = null;
     }
 
     private void SyncWorldBlocker() => SetShown(WorldObj, status != LoadingStatus.ENDING);
@@ -69,9 +56,11 @@ public sealed partial class ZelvoLoading
     // One bar a frame; each ends its screen when it is full.
     private void StepBar()
     {
-        if (nowLoadingMode == "role" && isBarStart && IsShown(RoleObj))
+        if (nowLoadingMode == "role" && IsShown(RoleObj))
         {
-            if (StepSharedBar("role"))
+            // The role bar waits for the fade-in, whose end resets it; a close that ran out during the fade would
+            // start the fade-out over the fade-in and never report the opening.
+            if (isBarStart && StepSharedBar("role"))
                 EndRoleBar();
         }
         else if (!isFullFirst && isFullAnimeMiddle && isBarStart)

@@ -3,13 +3,16 @@ using Torvik;
 
 public sealed partial class ZelvoLoading
 {
-    /// <summary>Calls a function of the loading object's Lua class with the class table first. Null without either.</summary>
-    public static object? CallLuaFunction(string funName) => CallLuaFunction(funName, []);
+    /// <summary>
+    /// Calls a function of the Lua class of the game's loading object, whichever object it is asked on, with the class
+    /// table first. Null without either.
+    /// </summary>
+    public object? CallLuaFunction(string funName) => CallHook(funName, []);
 
-    public static object? CallLuaFunction(string funName, object? parameter) => CallLuaFunction(funName, [parameter]);
+    public object? CallLuaFunction(string funName, object? parameter) => CallHook(funName, [parameter]);
 
-    public static object? CallLuaFunction(string funName, LuaTable? luaT, string? paramFilter, string? paramOpenTable) =>
-        CallLuaFunction(funName, [luaT, paramFilter, paramOpenTable]);
+    public object? CallLuaFunction(string funName, LuaTable? luaT, string? paramFilter, string? paramOpenTable) =>
+        CallHook(funName, [luaT, paramFilter, paramOpenTable]);
 
     /// <summary>Reads a Lua global; numbers are parsed from its text. The default without an engine or a value.</summary>
     public static T? GetLuaParameter<T>(string parameterrName)
@@ -39,7 +42,7 @@ public sealed partial class ZelvoLoading
 
     public void SetTextSpeed(float num) => loadingLua?.TryCallMethod("SetTextSpeedFromC", num);
 
-    private static object? CallLuaFunction(string funName, ReadOnlySpan<object?> arguments)
+    private static object? CallHook(string funName, ReadOnlySpan<object?> arguments)
     {
         if (loading.OrNull()?.loadingLua is not { } table || table[funName] is not LuaFunction function)
             return null;

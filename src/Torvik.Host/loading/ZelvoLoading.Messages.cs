@@ -40,6 +40,8 @@ public sealed partial class ZelvoLoading
     // The music itself is changed by the music player, which this object does not drive yet.
     private void ForgetMusicChange()
     {
+        if (changeMusic == null)
+            return;
         changeMusic = null;
         changeMusicTime = 1;
     }

@@ -101,7 +101,7 @@ public sealed partial class ZelvoLoading
         shipStep = 5;
         shipBarFakeMax = shipBarMax;
         // The event NowFlighting paused the ship's animation.
-        if (shipAnime?.animator is { } animator)
+        if (shipAnime?.loadAnimator is { } animator)
             animator.enabled = true;
     }
 

@@ -93,7 +93,7 @@ public sealed partial class ZelvoLoading
                 ZelvoLog.print("Orlen", "<color=green>注意！關閉mini Loading畫面，開啟block Loading畫面</color>");
                 break;
             case "login":
-                ParkLoginIfShown();
+                ParkLogin();
                 nowLoadingMode = "block";
                 SetShown(Block, true);
                 ZelvoLog.print("Orlen", "<color=green>注意！關閉login Loading畫面，開啟block Loading畫面</color>");

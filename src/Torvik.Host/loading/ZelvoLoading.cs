@@ -49,7 +49,7 @@ public sealed partial class ZelvoLoading : Component
     public string? nowSceneName;
 
     /// <summary>The bakery's controller; only whether it is there counts.</summary>
-    public LuaComponent? bakeryController;
+    public LuaComponent_FixedUpdate? bakeryController;
 
     /// <summary>Keep a blocker up after the next full or role screen, held by <see cref="blockAfterLoadingName"/>.</summary>
     public bool isBlockAfterLoading;

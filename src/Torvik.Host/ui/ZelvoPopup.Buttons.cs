@@ -29,7 +29,7 @@ public sealed partial class ZelvoPopup
 
         isClosed = true;
         ForgetIfOpen();
-        ZelvoLoading.CallLuaFunction("CloseZelvoPopUp");
+        ZelvoLoading.loading?.CallLuaFunction("CloseZelvoPopUp");
         Destroy(panelObj.OrNull() ?? gameObject);
     }
 

@@ -19,7 +19,7 @@ public sealed partial class ZelvoPopup
         if (instance.Exists() && instance != this)
             instance.CloseGui();
         (instance, isClosed) = (this, false);
-        ZelvoLoading.CallLuaFunction("OpenZelvoPopUp");
+        ZelvoLoading.loading?.CallLuaFunction("OpenZelvoPopUp");
 
         panelObj = panel;
         var clickEvent = new ZelvoClick.ZelvoClickEvent();

@@ -100,7 +100,7 @@ public class BarTests : ScreenTest
         Animator animator = ship.AddComponent<Animator>();
         loading.Begin("ship", "A");
         ship.SetActive(true);
-        loading.shipAnime!.animator = animator;
+        loading.shipAnime!.loadAnimator = animator;
         loading.shipAnime.NowFlighting();
         Step(200);
         Assert.InRange(loading.shipBarNow, 130 - 4 / 3f, 130);

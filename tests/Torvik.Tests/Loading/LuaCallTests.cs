@@ -22,11 +22,14 @@ public class LuaCallTests : HostTest
     [Fact]
     public void Hooks_get_the_class_table_first_and_missing_ones_are_skipped()
     {
-        Assert.Equal(true, ZelvoLoading.CallLuaFunction("Count"));
-        Assert.Equal(true, ZelvoLoading.CallLuaFunction("Count", 5));
-        Assert.Equal(true, ZelvoLoading.CallLuaFunction("Count", null, "filter", "open"));
-        Assert.Null(ZelvoLoading.CallLuaFunction("Missing", 5));
-        Assert.Equal("0 1 3 ", lua.GetGlobal("calls"));
+        ZelvoLoading loading = ZelvoLoading.loading!;
+        Assert.Equal(true, loading.CallLuaFunction("Count"));
+        Assert.Equal(true, loading.CallLuaFunction("Count", 5));
+        Assert.Equal(true, loading.CallLuaFunction("Count", null, "filter", "open"));
+        Assert.Null(loading.CallLuaFunction("Missing", 5));
+        // Scripts ask any loading object; the hooks are those of the game's one.
+        Assert.Equal(true, lua.DoString("return ZelvoLoading.loading:CallLuaFunction('Count', 5)"));
+        Assert.Equal("0 1 3 1 ", lua.GetGlobal("calls"));
 
         ZelvoLoading.loading!.SetTextSpeed(2);
         ZelvoLoading.loading.SetVolume("MUSIC", 3);

@@ -29,7 +29,7 @@ public class ScreenAnimationTests : ScreenTest
         SceneObject screen = Part<Transform>("Loading_Full").gameObject;
         Animator animator = screen.AddComponent<Animator>();
         animator.runtimeAnimatorController = Resources.Load<RuntimeAnimatorController>("Loading/Full");
-        loading.loadingAnime!.animator = animator;
+        loading.loadingAnime!.loadAnimator = animator;
 
         for (int round = 0; round < 2; round++)
         {

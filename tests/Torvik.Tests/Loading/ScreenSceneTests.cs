@@ -24,4 +24,23 @@ public class ScreenSceneTests : ScreenTest
         Assert.False(blocker.activeSelf);
         Assert.Equal("Bakery", loading.nowSceneName);
     }
+
+    [Fact]
+    public void A_scene_whose_camera_canvas_comes_late_is_looked_at_again_in_the_next_frame()
+    {
+        files.Write("app/Scenes/Bakery.scene", """
+            objects:
+              - {name: Main Camera, tag: MainCamera, components: [Camera]}
+              - {name: Controller, components: [LuaComponent, LuaComponent_FixedUpdate]}
+            """);
+        SceneManager.LoadSceneNow("Bakery");
+        Step();
+        Assert.Null(loading.nowSceneName);
+        Assert.Same(Find<LuaComponent_FixedUpdate>("Controller"), loading.bakeryController);
+
+        var canvas = new SceneObject("CanvasCameraForever").AddComponent<Canvas>();
+        Step();
+        Assert.Same(Camera.main, canvas.worldCamera);
+        Assert.Equal("Bakery", loading.nowSceneName);
+    }
 }

@@ -33,7 +33,7 @@ public sealed partial class ZelvoDebug
     private static void AppendValue(StringBuilder content, object value)
     {
         content.Append(value).Append(" / ").Append(value.GetType().Name).Append('\n');
-        if (value is LuaTable table && ZelvoLoading.CallLuaFunction(Lister, table, null, null) is string listed)
+        if (value is LuaTable table && ZelvoLoading.loading?.CallLuaFunction(Lister, table, null, null) is string listed)
             content.Append(listed);
     }
 
@@ -44,7 +44,7 @@ public sealed partial class ZelvoDebug
             return;
 
         content.Append("------------").Append(component.luaClassName).Append("------------\n\n");
-        if (ZelvoLoading.CallLuaFunction(Lister, component.luaClassObject, paramFilter, paramOpenTable) is string listed)
+        if (ZelvoLoading.loading?.CallLuaFunction(Lister, component.luaClassObject, paramFilter, paramOpenTable) is string listed)
             content.Append(listed);
     }
 

@@ -1,7 +1,10 @@
 namespace Vossel;
 
-/// <summary>Moves a target along a cubic Bézier curve through the part <see cref="from"/> to <see cref="to"/> of it.</summary>
-public sealed class Bezier : uTweener
+/// <summary>
+/// Moves a target along a cubic Bézier curve through the part <see cref="PathTween.from"/> to <see cref="PathTween.to"/>
+/// of it.
+/// </summary>
+public sealed class Bezier : PathTween
 {
     /// <summary>By default its own transform.</summary>
     public Transform? target;
@@ -12,13 +15,9 @@ public sealed class Bezier : uTweener
     /// <summary>Moves the world position rather than the local one.</summary>
     public bool isWorld;
 
-    public float from;
-    public float to = 1;
-
     private float mValue;
 
-    /// <summary>The curve's parameter, 0 to 1; setting it places the target.</summary>
-    public float value
+    public override float value
     {
         get => mValue;
         set
@@ -42,6 +41,4 @@ public sealed class Bezier : uTweener
 
     /// <summary>Runs no step: the first comes with the first frame.</summary>
     protected override void Start() => target = target.OrNull() ?? transform;
-
-    protected override void OnUpdate(float factor, bool isFinished) => value = Mathf.Clamp01(from + (to - from) * factor);
 }

@@ -1,7 +1,7 @@
 namespace Vossel;
 
 /// <summary>How a tween reaches the colour of one kind of graphic.</summary>
-internal interface ITint<TGraphic>
+public interface ITint<TGraphic>
 {
     static abstract Color Get(TGraphic graphic);
 

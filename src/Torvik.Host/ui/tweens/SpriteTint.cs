@@ -1,7 +1,7 @@
 namespace Vossel;
 
 /// <summary>The colour of a sprite renderer.</summary>
-internal readonly struct SpriteTint : ITint<SpriteRenderer>
+public readonly struct SpriteTint : ITint<SpriteRenderer>
 {
     public static Color Get(SpriteRenderer graphic) => graphic.color;
 

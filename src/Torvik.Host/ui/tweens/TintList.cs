@@ -10,10 +10,14 @@ internal sealed class TintList<TGraphic, TTint> where TGraphic : Component where
 
     public bool isBuilt => graphics != null;
 
-    public void Build(SceneObject target, bool includeChildren) =>
+    /// <summary>Finds the graphics of a target, by default the given object, which then becomes the target.</summary>
+    public void Build(ref SceneObject? target, SceneObject own, bool includeChildren)
+    {
+        SceneObject found = target = target.OrNull() ?? own;
         graphics = includeChildren
-            ? target.GetComponentsInChildren<TGraphic>(includeInactive: true)
-            : [.. target.GetComponents<TGraphic>()];
+            ? found.GetComponentsInChildren<TGraphic>(includeInactive: true)
+            : [.. found.GetComponents<TGraphic>()];
+    }
 
     public void SetColor(Color color)
     {

@@ -1,27 +1,14 @@
 namespace Vossel;
 
 /// <summary>Colours the sprite renderers of a target, and of all below it when asked. It never overshoots its colours.</summary>
-public sealed class TweenColor : uTween<Color>
+public sealed class TweenColor : TintColorTween<SpriteRenderer, SpriteTint>
 {
     /// <summary>By default its own object.</summary>
     public SceneObject? target;
 
     public bool includeChildren;
 
-    private readonly TintList<SpriteRenderer, SpriteTint> mGraphics = new();
-    private Color mColor = Color.white;
-
-    public override Color value
-    {
-        get => mColor;
-        set
-        {
-            if (!mGraphics.isBuilt)
-                mGraphics.Build(target = target.OrNull() ?? gameObject, includeChildren);
-            mGraphics.SetColor(value);
-            mColor = value;
-        }
-    }
+    public override Color value { get => shownColor; set => ShowColor(value, ref target, includeChildren); }
 
     public static TweenColor? Begin(SceneObject? go, Color from, Color to, float duration, float delay) =>
         BeginWith<TweenColor>(go, from, to, duration, delay, false);
@@ -30,6 +17,4 @@ public sealed class TweenColor : uTween<Color>
         BeginWith<TweenColor>(go, from, to, duration, delay, skip);
 
     public new void SetOnFinished(GameEvent? finished) => base.SetOnFinished(finished);
-
-    protected override void OnUpdate(float factor, bool isFinished) => value = Color.Lerp(from, to, factor);
 }

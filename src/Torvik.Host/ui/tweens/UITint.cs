@@ -1,7 +1,7 @@
 namespace Vossel;
 
 /// <summary>The colour of a UI graphic.</summary>
-internal readonly struct UITint : ITint<Graphic>
+public readonly struct UITint : ITint<Graphic>
 {
     public static Color Get(Graphic graphic) => graphic.color;
 

@@ -1,27 +1,14 @@
 namespace Vossel;
 
 /// <summary>Fades the UI graphics of a target, and of all below it when asked, keeping their colours.</summary>
-public sealed class uTweenAlpha : uTween<float>
+public sealed class uTweenAlpha : TintAlphaTween<Graphic, UITint>
 {
     /// <summary>By default its own object.</summary>
     public SceneObject? target;
 
     public bool includeChildren;
 
-    private readonly TintList<Graphic, UITint> mGraphics = new();
-    private float mAlpha;
-
-    public float alpha
-    {
-        get => mAlpha;
-        set
-        {
-            if (!mGraphics.isBuilt)
-                resetChildren();
-            mGraphics.SetAlpha(value);
-            mAlpha = value;
-        }
-    }
+    public override float alpha { get => shownAlpha; set => ShowAlpha(value, ref target, includeChildren); }
 
     public static uTweenAlpha? Begin(SceneObject? go, float from, float to, float duration, float delay) =>
         BeginWith<uTweenAlpha>(go, from, to, duration, delay, false);
@@ -30,17 +17,11 @@ public sealed class uTweenAlpha : uTween<float>
         BeginWith<uTweenAlpha>(go, from, to, duration, delay, skip);
 
     /// <summary>Finds the graphics again, for example after children were added.</summary>
-    public void resetChildren()
-    {
-        target = target.OrNull() ?? gameObject;
-        mGraphics.Build(target, includeChildren);
-    }
+    public void resetChildren() => FindGraphics(ref target, includeChildren);
 
     public new void SetOnFinished(GameEvent? finished) => base.SetOnFinished(finished);
 
     public new void SetOnFinishedLua(LuaFunction? finished) => base.SetOnFinishedLua(finished);
 
     public new void ChangeMethod(string? name) => base.ChangeMethod(name);
-
-    protected override void OnUpdate(float factor, bool isFinished) => alpha = from + (to - from) * factor;
 }

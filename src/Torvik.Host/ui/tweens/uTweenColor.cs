@@ -1,27 +1,14 @@
 namespace Vossel;
 
 /// <summary>Colours the UI graphics of a target, and of all below it when asked. It never overshoots its colours.</summary>
-public sealed class uTweenColor : uTween<Color>
+public sealed class uTweenColor : TintColorTween<Graphic, UITint>
 {
     /// <summary>By default its own object.</summary>
     public SceneObject? target;
 
     public bool includeChildren;
 
-    private readonly TintList<Graphic, UITint> mGraphics = new();
-    private Color mColor = Color.white;
-
-    public override Color value
-    {
-        get => mColor;
-        set
-        {
-            if (!mGraphics.isBuilt)
-                mGraphics.Build(target = target.OrNull() ?? gameObject, includeChildren);
-            mGraphics.SetColor(value);
-            mColor = value;
-        }
-    }
+    public override Color value { get => shownColor; set => ShowColor(value, ref target, includeChildren); }
 
     public static uTweenColor? Begin(SceneObject? go, Color from, Color to, float duration, float delay) =>
         BeginWith<uTweenColor>(go, from, to, duration, delay, false);
@@ -34,6 +21,4 @@ public sealed class uTweenColor : uTween<Color>
     public new void SetOnFinishedLua(LuaFunction? finished) => base.SetOnFinishedLua(finished);
 
     public new void ChangeMethod(string? name) => base.ChangeMethod(name);
-
-    protected override void OnUpdate(float factor, bool isFinished) => value = Color.Lerp(from, to, factor);
 }

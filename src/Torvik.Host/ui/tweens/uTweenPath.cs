@@ -4,7 +4,7 @@ namespace Vossel;
 /// Moves a target along a Catmull-Rom spline through the points of <see cref="path"/>, at least two. A path that ends
 /// where it begins is a closed loop with a smooth join.
 /// </summary>
-public sealed class uTweenPath : uTweener
+public sealed class uTweenPath : PathTween
 {
     /// <summary>By default its own transform.</summary>
     public Transform? target;
@@ -14,16 +14,12 @@ public sealed class uTweenPath : uTweener
     /// <summary>Moves the world position rather than the local one.</summary>
     public bool isWorld;
 
-    public float from;
-    public float to = 1;
-
     private float mValue;
 
     /// <summary>The spline's control points: the path with one more at each end, built when the tween starts.</summary>
     private List<Vector3> pathPoints = [];
 
-    /// <summary>The curve's parameter, 0 to 1; setting it places the target.</summary>
-    public float value
+    public override float value
     {
         get => mValue;
         set
@@ -77,6 +73,4 @@ public sealed class uTweenPath : uTweener
             pathPoints = BuildCRSplinePath([.. path]);
         target = target.OrNull() ?? transform;
     }
-
-    protected override void OnUpdate(float factor, bool isFinished) => value = Mathf.Clamp01(from + (to - from) * factor);
 }

@@ -41,7 +41,7 @@ public abstract partial class uTweener
         else if (style == Style.PingPong)
             Bounce();
 
-        if (style == Style.Once && (duration <= 0 || mFactor > 1 || mFactor < 0))
+        if (style == Style.Once && (duration == 0 || mFactor > 1 || mFactor < 0))
             Finish();
         else
             Sample(mFactor, false);

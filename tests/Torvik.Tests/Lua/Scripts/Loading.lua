@@ -1,7 +1,7 @@
 local Scene = interop.getclass("Torvik.Tests.ScreenTest").Scene
 
 local function fullScreen()
-  return Engine.SceneObject.Find("ZelvoLoading/Loading_Full"):GetComponent(Loading_Full)
+  return Engine.SceneObject.Find("ZelvoLoading/Loading_Full"):GetComponent(interop.getclass("Loading_Full"))
 end
 
 test("A blocker turns into the full screen, which calls back when it is up and after it has closed", function()
