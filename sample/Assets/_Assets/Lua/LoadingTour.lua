@@ -28,9 +28,9 @@ local loading
 
 function LoadingTour:Start()
   loading = ZelvoLoading.loading
-  -- The console records from now on, and the screens show what they are loading.
+  -- The console records from now on, and the screens show what they are loading. The frame-rate label stays off: it
+  -- collects the whole heap at every fixed step.
   ZelvoLog.instance:RecreateZelvoLog()
-  FPSDisplay.ActiveDemo(true)
   self.steps = { self.Block, self.Mini, self.Login, self.Full, self.Role, self.Ship, self.Popup, self.Console }
   self.index = 0
   self:Next()
@@ -181,6 +181,5 @@ function LoadingTour:Console()
 end
 
 function LoadingTour:Finish()
-  FPSDisplay.ActiveDemo(false)
   print("LoadingTour", "done", "frame " .. Engine.Time.frameCount)
 end
