@@ -3,15 +3,12 @@ local ZelvoLoadingLua = Class("ZelvoLoadingLua")
 
 local RETRY_TEXT = "网络好像打了个盹。\n面包还在路上，请再试一次。"
 
--- The start-up texts of the host, which scripts do not see.
-local NO_NETWORK, ERROR_CODE, RETRY, YES = "连线异常", "发生错误", "重试", "确定"
-
 -- A file could not be loaded however often it was tried. Answering the prompt lets every waiting load try again.
 function ZelvoLoadingLua:CallReloadMsg(text, code)
   ZelvoPopup.OpenGui({
-    title = NO_NETWORK,
+    title = VantleSetup.MSG_NO_NETWORK_SUBJECT,
     content = text or (RETRY_TEXT .. "\n『" .. tostring(code) .. "』"),
-    button = { RETRY },
+    button = { VantleSetup.MSG_BUTTON_RETRY },
     funOkName = "ConnectRetry",
   })
 end
@@ -20,9 +17,9 @@ function ZelvoLoadingLua:CallErrorMsg(text, code)
   print("Loading error", code, text)
   if code == 71003 or (text and text ~= "") then
     ZelvoPopup.OpenGui({
-      title = ERROR_CODE,
+      title = VantleSetup.MSG_ERROR_CODE_SUBJECT,
       content = (text or "") .. "\n『" .. tostring(code or "") .. "』",
-      button = { YES },
+      button = { VantleSetup.MSG_BUTTON_YES },
       funOkName = "Destroy",
     })
   end
