@@ -28,7 +28,8 @@ public sealed class Loading_Full : Component
     /// <summary>The ship waits in the air until its bar has moved on.</summary>
     public void NowFlighting()
     {
-        if (loadAnimator.Exists())
+        // Once the ship bar has passed its loading stage, nothing would resume the animation, and the screen would stay.
+        if (loadAnimator.Exists() && ZelvoLoading.loading.OrNull() is not { shipStep: 5 or 0 })
             loadAnimator.enabled = false;
     }
 

@@ -113,6 +113,10 @@ public class BarTests : ScreenTest
         loading.End("A", null);
         StepWhile(() => loading.shipStep != 0);
         Assert.Equal((400f, 460f, true), (loading.shipBarNow, Part<RectTransform>("AirShip_Transition/UiBlack_Bottom/Loading_Bar(60-460)").sizeDelta.x, animator.enabled));
+
+        // An animation that reaches the pause only now must not be held, for nothing would let it go on.
+        loading.shipAnime.NowFlighting();
+        Assert.True(animator.enabled);
         loading.shipAnime.EndShipFin();
         Assert.Equal(("", ENDING), (ShownScreens(), loading.status));
     }
