@@ -17,7 +17,7 @@ public sealed partial class ZelvoLoading
     /// <summary>Reads a Lua global; numbers are parsed from its text. The default without an engine or a value.</summary>
     public static T? GetLuaParameter<T>(string parameterrName)
     {
-        if (Evaluate("return " + parameterrName) is not { } value)
+        if (LuaEngine.ReturnGlobal(parameterrName) is not { } value)
             return default;
 
         string type = GetTypeName<T>();
@@ -47,19 +47,6 @@ public sealed partial class ZelvoLoading
         if (loading.OrNull()?.loadingLua is not { } table || table[funName] is not LuaFunction function)
             return null;
         return function.Call([table, .. arguments]);
-    }
-
-    private static object? Evaluate(string code)
-    {
-        try
-        {
-            return LuaEngine.mainState?.DoString(code);
-        }
-        catch (LuaException failure)
-        {
-            Log.Error(failure.Message);
-            return null;
-        }
     }
 
     private static float ParseFloat(object value, float otherwise) =>

@@ -31,6 +31,23 @@ public sealed partial class LuaEngine : BaseManager<LuaEngine>
     /// <summary>The value at a dotted path from Lua's globals; null when any step is missing.</summary>
     public static object? GetGlobalObject(string name) => mainState?.GetGlobal(name);
 
+    /// <summary>
+    /// Reads a global as host code does, by running "return " and the name. Null without Lua, for nil, and for a name
+    /// that does not compile, which is logged.
+    /// </summary>
+    public static object? ReturnGlobal(string name)
+    {
+        try
+        {
+            return mainState?.DoString("return " + name);
+        }
+        catch (LuaException failure)
+        {
+            Log.Error(failure.Message);
+            return null;
+        }
+    }
+
     /// <summary>The stack is only kept. Every chunk is found through the asset table, whatever has been pushed.</summary>
     public static void PushLuaLoader(LuaLoaderDelegate? loader)
     {

@@ -7,7 +7,7 @@ public sealed partial class ZelvoDebug
 
     private static void AppendGlobal(StringBuilder content, string name)
     {
-        object? value = Evaluate(name);
+        object? value = LuaEngine.ReturnGlobal(name);
         content.Append(name).Append(": ");
         if (value == null)
         {
@@ -46,19 +46,5 @@ public sealed partial class ZelvoDebug
         content.Append("------------").Append(component.luaClassName).Append("------------\n\n");
         if (ZelvoLoading.loading?.CallLuaFunction(Lister, component.luaClassObject, paramFilter, paramOpenTable) is string listed)
             content.Append(listed);
-    }
-
-    /// <summary>A name that does not compile is logged and shows as null.</summary>
-    private static object? Evaluate(string name)
-    {
-        try
-        {
-            return LuaEngine.instance?.CallLuaString<object>("return " + name);
-        }
-        catch (LuaException failure)
-        {
-            Log.Error(failure.Message);
-            return null;
-        }
     }
 }
