@@ -25,6 +25,8 @@ public sealed unsafe class DesktopPlatform(GameWindow window) : IPlatform
         return next != null;
     }
 
+    public void PlaySound(ReadOnlySpan<float> block) => throw new NotImplementedException();
+
     // SDL hands the address to the system's opener as one argument, without a shell.
     public void OpenUrl(Uri url)
     {

@@ -18,6 +18,12 @@ public interface IPlatform
     /// <summary>Takes the oldest event that has not been delivered yet.</summary>
     bool TryTakeEvent([NotNullWhen(true)] out PlatformEvent? next);
 
+    /// <summary>
+    /// Plays a block of sound after the blocks before it: interleaved stereo floats at
+    /// <see cref="AudioSettings.outputSampleRate"/>. A machine without sound drops it.
+    /// </summary>
+    void PlaySound(ReadOnlySpan<float> block);
+
     /// <summary>Shows a web page in the system's browser.</summary>
     void OpenUrl(Uri url);
 }

@@ -21,5 +21,10 @@ public sealed class TestPlatform : IPlatform
 
     public bool TryTakeEvent([NotNullWhen(true)] out PlatformEvent? next) => events.TryDequeue(out next);
 
+    /// <summary>What the engine played, while a test collects it.</summary>
+    public List<float>? sound { get; set; }
+
+    public void PlaySound(ReadOnlySpan<float> block) => sound?.AddRange(block);
+
     public void OpenUrl(Uri url) => openedUrls.Add(url.AbsoluteUri);
 }
