@@ -39,6 +39,12 @@ public sealed partial class SoundMaster
             Log.Warning($"The sound group '{groupName}' names the bus '{group.bus}', which does not exist");
 
         AudioSource source = variation.source;
+        if (source.clip == null)
+        {
+            Log.Warning($"The variation '{variation.name}' of the sound group '{groupName}' has no clip");
+            return null;
+        }
+
         variation.playCount++;
         variation.playVolume = volume;
         variation.ApplyVolume(group.sharedVolume);
