@@ -3,4 +3,5 @@
 require "Assets._Assets.Lua.Class"
 require "Assets._Assets.Lua.Delivery"
 require "Assets._Assets.Lua.LoadingTour"
+require "Assets._Assets.Lua.ZelvoAudio"
 require "Assets._Assets.Lua.ZelvoLoadingLua"

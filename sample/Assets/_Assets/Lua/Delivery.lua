@@ -1,7 +1,12 @@
--- Takes orders and flies them out. The scene sets speed, route, the two buttons, thanks and message.
+-- Takes orders and flies them out. The scene sets speed, route, the two buttons, thanks and message. The bakery's
+-- music plays while it is open; each order is greeted by one of the five characters in turn, with the music lowered
+-- under the voice, and leaves with an effect.
 local Delivery = Class("Delivery")
 
 local Time, Vector3 = Engine.Time, Engine.Vector3
+
+-- The voice groups of the audio root, one for each role.
+local GREETERS = { "Role02", "Role03", "Role04", "Role05", "Role09" }
 
 local THANKS = "<size=28><b>谢谢惠顾！</b></size>\n第 %d 号订单，飞艇马上出发。\nOrder %d is ready for take-off."
 
@@ -12,17 +17,30 @@ function Delivery:Start()
   self.orderButton.onClick:AddListener(function() self:TakeOrder() end)
   self.closeButton.onClick:AddListener(function() self:Depart() end)
   self.orderButton.interactable = true
+  ZelvoAudio.WhenReady(function(music)
+    music:SetMusic("Bakery", 1500, nil)
+  end)
 end
 
 function Delivery:TakeOrder()
   self.orders = self.orders + 1
   self.message.text = THANKS:format(self.orders, self.orders)
   self.thanks:SetActive(true)
+  local greeter = GREETERS[(self.orders - 1) % #GREETERS + 1]
+  ZelvoAudio.WhenReady(function(music, _, voice)
+    music:SetSnapshot("Quiet", 300, nil)
+    voice:PlayVoice(greeter, function()
+      music:SetSnapshot("Normal", 800, nil)
+    end)
+  end)
 end
 
 function Delivery:Depart()
   self.thanks:SetActive(false)
   self.isLeaving = true
+  ZelvoAudio.WhenReady(function(_, sound)
+    sound:SetSound("SE_Depart")
+  end)
   self:ShowCrossing()
 end
 

@@ -1,6 +1,8 @@
 -- A tour of the loading screens over the bakery: each mode opens while real files load through the file-load queue,
 -- and closes; on the way a blocker turns into a full screen of two pages, which leaves a blocker behind it. Then the
--- popup asks once and the log console opens. ./run.sh --scene LoadingTour shows it.
+-- popup asks once and the log console opens. ./run.sh --scene LoadingTour shows it. The music changes as the screens
+-- end: the tour's songs, their event set Sky after the full screen, lowered under the role cards, faded out after
+-- them, and the bakery's music once the ship has landed.
 local LoadingTour = Class("LoadingTour")
 
 local TAG_FROM = "LoadingTour"
@@ -34,6 +36,9 @@ function LoadingTour:Start()
   self.steps = { self.Block, self.Mini, self.Login, self.Full, self.Role, self.Ship, self.Popup, self.Console }
   self.index = 0
   self:Next()
+  ZelvoAudio.WhenReady(function(music)
+    music:SetMusic("Tour", 1000, nil)
+  end)
 end
 
 function LoadingTour:Next()
@@ -103,8 +108,10 @@ function LoadingTour:Login()
 end
 
 -- A blocker comes up first, and the full screen takes its place. Its pages are set once it is open, since the end of
--- its opening sets them back to one. The blocker that stays after it holds the game until its own tag ends.
+-- its opening sets them back to one. The blocker that stays after it holds the game until its own tag ends. When the
+-- full screen's bar ends, the music moves on to its event set Sky.
 function LoadingTour:Full()
+  loading:SetChangeMusic("Tour-Sky", 1500)
   loading:SetBlockAfterLoading("TourAfter")
   loading:Begin("block", "TourSwitch")
   LuaTimer.Add(SHORT / 2, function()
@@ -131,12 +138,26 @@ function LoadingTour:AfterFull()
   LuaTimer.Add(SHORT, function() self:EndThenNext("TourAfter") end)
 end
 
+-- The music is quieter while the cards are up, and fades out when their bar ends.
 function LoadingTour:Role()
+  ZelvoAudio.WhenReady(function(music)
+    music:SetSnapshot("Quiet", 800, nil)
+  end)
+  loading:SetChangeMusic("FadeOut", 2000)
   loading:Begin("role", "TourRole")
-  self:Load(CARDS, true, LONG + SHORT, function() self:EndThenNext("TourRole") end)
+  self:Load(CARDS, true, LONG + SHORT, function()
+    loading:EndWithCallBack("TourRole", function()
+      ZelvoAudio.WhenReady(function(music)
+        music:SetSnapshot("Normal", 0, nil)
+      end)
+      self:Next()
+    end, TAG_FROM)
+  end)
 end
 
+-- The bakery's music starts as the ship lands.
 function LoadingTour:Ship()
+  loading:SetChangeMusic("Bakery", 1000)
   loading:Begin("ship", "TourShip")
   self:Load(CARGO, true, SHORT, function()
     loading:UpdateMessage("飞往 云朵镇")
