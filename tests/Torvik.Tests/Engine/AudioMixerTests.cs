@@ -1,3 +1,5 @@
+using System.IO.Compression;
+
 namespace Torvik.Tests;
 
 public sealed class AudioMixerTests : AudioTest
@@ -37,6 +39,28 @@ public sealed class AudioMixerTests : AudioTest
         Assert.Equal(mixer, mixer.FindSnapshot("Dialogue")!.audioMixer);
         Assert.Null(mixer.FindSnapshot("Battle"));
         Assert.Equal(8, Resources.LoadAll<Object>("Mixers/Voices").Length);
+    }
+
+    [Fact]
+    public void A_scene_and_a_bundled_template_share_the_same_group_and_clip()
+    {
+        files.Write("app/Resources/Sounds/Beep.wav", AudioFiles.Wav([0.5f, -0.5f]));
+        const string Speaker = "components: [AudioSource: {outputAudioMixerGroup: Mixers/Voices.mixer#Music, clip: Sounds/Beep.wav}]";
+        var zip = new MemoryStream();
+        using (var archive = new ZipArchive(zip, ZipArchiveMode.Create, leaveOpen: true))
+        {
+            using var entry = new StreamWriter(archive.CreateEntry("Assets/_Assets/Speaker.prefab").Open());
+            entry.Write(Speaker);
+        }
+        BundleRequest request = AssetBundle.LoadFromMemoryAsync(zip.ToArray());
+        Patience.Until(() => request.isDone);
+        Load($"- name: Speaker\n  {Speaker}");
+
+        var template = (SceneObject)request.assetBundle!.LoadAsset("Assets/_Assets/Speaker.prefab")!;
+        AudioSource fromBundle = Object.Instantiate(template).GetComponent<AudioSource>()!, fromScene = Find<AudioSource>("Speaker");
+        Assert.Same(fromScene.outputAudioMixerGroup, fromBundle.outputAudioMixerGroup);
+        Assert.Same(fromScene.clip, fromBundle.clip);
+        Assert.Same(Resources.Load<AudioMixer>("Mixers/Voices"), fromBundle.outputAudioMixerGroup!.audioMixer);
     }
 
     [Theory]
