@@ -67,17 +67,19 @@ public sealed class AudioMixerTests : AudioTest
     [InlineData("Music", -6)]
     [InlineData("Role02", -18)]
     [InlineData("Master", 0)]
-    public void A_source_plays_at_the_product_of_its_groups_gains(string group, float decibels)
+    public void A_sine_plays_at_the_product_of_its_groups_gains(string group, float decibels)
     {
         AudioMixer mixer = Resources.Load<AudioMixer>("Mixers/Voices")!;
-        AudioSource source = Source(Constant(1));
+        AudioSource source = Source(Sine(1));
         source.outputAudioMixerGroup = mixer.FindMatchingGroups(group)[0];
         source.volume = 0.5f;
         source.Play();
-        Step(2);
+        Step(5);
 
-        AssertNear(0.25 * Gain(decibels), Channel(0)[^1], 1e-4);
-        AssertNear(0.25 * Gain(decibels), source.outputLevel, 1e-4);
+        double expected = 0.5 * 0.5 / Math.Sqrt(2) * Gain(decibels);
+        AssertNear(expected, Rms(Channel(0)), 1e-4);
+        AssertNear(expected, Rms(Channel(1)), 1e-4);
+        AssertNear(expected, source.outputLevel, 2e-3);
     }
 
     [Theory]
