@@ -11,12 +11,16 @@ internal sealed unsafe class AudioDevice
 {
     private const int BytesPerSecond = AudioSettings.outputSampleRate * AudioSettings.outputChannels * sizeof(float);
 
-    /// <summary>Silence queued at the start, so that a frame that comes late does not leave the device without sound.</summary>
+    /// <summary>
+    /// Silence queued at the start, and again whenever the queue has run dry (as it does while the game is paused), so
+    /// that a frame that comes late does not leave the device without sound.
+    /// </summary>
     private const int Cushion = BytesPerSecond / 20;
 
     /// <summary>More than this queued means the device plays slower than the frames come: blocks are dropped meanwhile.</summary>
     private const int LongestQueue = BytesPerSecond / 4;
 
+    private readonly float[] cushion = new float[Cushion / sizeof(float)];
     private SDL_AudioStream* stream;
     private SDL_AudioDeviceID device;
     private bool hasTried;
@@ -33,7 +37,11 @@ internal sealed unsafe class AudioDevice
         if (queued < 0)
             Fall("the sound device fails");
         else if (queued <= LongestQueue)
+        {
+            if (queued == 0)
+                Put(cushion);
             Put(block);
+        }
     }
 
     /// <summary>Goes silent when the device that was taken away is this one.</summary>
@@ -67,13 +75,14 @@ internal sealed unsafe class AudioDevice
         }
 
         device = SDL_GetAudioStreamDevice(stream);
-        Put(new float[Cushion / sizeof(float)]);
-        if (stream != null && !SDL_ResumeAudioStreamDevice(stream))
+        if (!SDL_ResumeAudioStreamDevice(stream))
             Fall("the sound device does not start");
     }
 
     private void Put(ReadOnlySpan<float> block)
     {
+        if (stream == null)
+            return;
         fixed (float* samples = block)
         {
             if (!SDL_PutAudioStreamData(stream, (IntPtr)samples, block.Length * sizeof(float)))
