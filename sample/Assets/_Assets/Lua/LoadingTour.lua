@@ -2,7 +2,7 @@
 -- and closes; on the way a blocker turns into a full screen of two pages, which leaves a blocker behind it. Then the
 -- popup asks once and the log console opens. ./run.sh --scene LoadingTour shows it. The music changes as the screens
 -- end: the tour's songs, their event set Sky after the full screen, lowered under the role cards, faded out after
--- them, and the bakery's music once the ship has landed.
+-- them, and the bakery's music once the ship has landed, lowered while the popup asks.
 local LoadingTour = Class("LoadingTour")
 
 local TAG_FROM = "LoadingTour"
@@ -155,18 +155,26 @@ function LoadingTour:Role()
   end)
 end
 
--- The bakery's music starts as the ship lands.
+-- The bakery's music starts once the ship has landed. A change asked for with SetChangeMusic would wait for the end
+-- of the ship's bar, which its closing animation may cut short.
 function LoadingTour:Ship()
-  loading:SetChangeMusic("Bakery", 1000)
   loading:Begin("ship", "TourShip")
   self:Load(CARGO, true, SHORT, function()
     loading:UpdateMessage("飞往 云朵镇")
-    self:EndThenNext("TourShip")
+    loading:EndWithCallBack("TourShip", function()
+      ZelvoAudio.WhenReady(function(music)
+        music:SetMusic("Bakery", 1000, nil)
+      end)
+      self:Next()
+    end, TAG_FROM)
   end)
 end
 
--- The popup closes by itself when nobody answers it.
+-- The popup closes by itself when nobody answers it. The music is quieter while it is up.
 function LoadingTour:Popup()
+  ZelvoAudio.WhenReady(function(music)
+    music:SetSnapshot("Quiet", 500, nil)
+  end)
   ZelvoPopup.OpenGui({
     title = "今日出炉",
     content = "牛角包、菠萝包和草莓蛋糕都装上了飞艇。\n『趁热』送到每一位客人手里！",
@@ -192,7 +200,11 @@ function LoadingTour:OnPopupAnswer()
   end
 end
 
+-- The music comes back to its level once the popup has gone.
 function LoadingTour:Console()
+  ZelvoAudio.WhenReady(function(music)
+    music:SetSnapshot("Normal", 800, nil)
+  end)
   local console = ZelvoLog.instance
   console:LogStart()
   LuaTimer.Add(LONG, function()
