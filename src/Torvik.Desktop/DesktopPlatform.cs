@@ -25,7 +25,7 @@ public sealed unsafe class DesktopPlatform(GameWindow window) : IPlatform
         return next != null;
     }
 
-    public void PlaySound(ReadOnlySpan<float> block) => throw new NotImplementedException();
+    public void PlaySound(ReadOnlySpan<float> block) { }
 
     // SDL hands the address to the system's opener as one argument, without a shell.
     public void OpenUrl(Uri url)

@@ -45,6 +45,7 @@ public static class GameLoop
         RoutineScheduler.Resume(ResumePoint.Frame);
         Component.Phase.animate.Run();
         Component.Phase.lateUpdate.Run();
+        AudioOutput.Mix(seconds);
 
         Canvas.Refresh();
         if (screen != null)

@@ -22,6 +22,9 @@ public static class AssetKinds
             [".target"] = ReadFields<RenderTexture>,
             [".anim"] = (store, path) => [ClipReader.Read(store.ReadYaml(path), NameOf(path), store)],
             [".controller"] = (store, path) => [ControllerReader.Read(store.ReadYaml(path), NameOf(path), store)],
+            [".wav"] = (store, path) => [WavReader.Read(store.ReadBytes(path), path)],
+            [".ogg"] = (store, path) => [OggReader.Read(store.ReadBytes(path), path)],
+            [".mixer"] = (store, path) => MixerReader.Read(store.ReadYaml(path), NameOf(path), store),
         };
 
     internal static IEnumerable<string> extensions => Readers.Keys;

@@ -4,45 +4,63 @@ namespace Torvik.Engine;
 /// Plays a clip into a mixer group, or straight to the speakers. Sound advances with the frames, on real time, so a
 /// clip takes its length whether or not the machine can play sound. Disabling the source or its object stops it.
 /// </summary>
-public sealed class AudioSource : Component
+public sealed partial class AudioSource : Component
 {
     [Content]
-    public AudioClip? clip { get => throw new NotImplementedException(); set => throw new NotImplementedException(); }
+    public AudioClip? clip
+    {
+        get;
+        set
+        {
+            if (value == field)
+                return;
+            Stop();
+            field = value;
+        }
+    }
 
     /// <summary>The group it plays into; none for the speakers.</summary>
     public AudioMixerGroup? outputAudioMixerGroup;
 
     /// <summary>0 to 1. Changes are spread over a mixed block, so they do not click.</summary>
     [Content]
-    public float volume { get => throw new NotImplementedException(); set => throw new NotImplementedException(); }
+    public float volume { get; set => field = Math.Clamp(value, 0, 1); } = 1;
 
     /// <summary>Speed and height together: 2 plays an octave higher in half the time. Below 0 it counts as 0.</summary>
     [Content]
-    public float pitch { get => throw new NotImplementedException(); set => throw new NotImplementedException(); }
+    public float pitch { get; set => field = Math.Max(value, 0); } = 1;
 
-    /// <summary>-1 is left, 1 right.</summary>
+    /// <summary>-1 is left, 1 right. Towards one side the other fades out along a quarter cosine; at 0 both keep their level.</summary>
     [Content]
-    public float panStereo { get => throw new NotImplementedException(); set => throw new NotImplementedException(); }
+    public float panStereo { get; set => field = Math.Clamp(value, -1, 1); }
 
     public bool loop;
 
     /// <summary>Silences it without stopping it.</summary>
     public bool mute;
 
-    /// <summary>Starts the clip when the source wakes.</summary>
+    /// <summary>Starts the clip whenever the source becomes active and enabled.</summary>
     public bool playOnAwake;
 
-    /// <summary>Playing and not paused.</summary>
-    public bool isPlaying => throw new NotImplementedException();
+    /// <summary>Playing and not paused; true during the wait of <see cref="PlayDelayed"/> too.</summary>
+    public bool isPlaying => isStarted && !isPaused;
 
     /// <summary>Where it is in its clip, in seconds.</summary>
-    public float time { get => throw new NotImplementedException(); set => throw new NotImplementedException(); }
+    public float time
+    {
+        get => clip == null ? 0 : (float)(position / clip.frequency);
+        set => MoveTo(clip == null ? 0 : value * (double)clip.frequency);
+    }
 
     /// <summary>Where it is in its clip, in samples per channel.</summary>
-    public int timeSamples { get => throw new NotImplementedException(); set => throw new NotImplementedException(); }
+    public int timeSamples
+    {
+        get => (int)position;
+        set => MoveTo(value);
+    }
 
-    /// <summary>How loud its last mixed block was, after its volume: the root mean square, 0 to 1.</summary>
-    public float outputLevel => throw new NotImplementedException();
+    /// <summary>How loud its last mixed block was, after its volume and groups: the root mean square, 0 to 1.</summary>
+    public float outputLevel { get; private set; }
 
     // Presets copy these onto a source. Sound is not positioned here, so none of them changes what is heard.
     public bool bypassEffects;
@@ -61,14 +79,48 @@ public sealed class AudioSource : Component
     public float spread;
 
     /// <summary>Starts the clip from its beginning, or from <see cref="time"/> when that was set while stopped.</summary>
-    public void Play() => throw new NotImplementedException();
+    public void Play() => PlayDelayed(0);
 
-    /// <summary>Starts the clip after the given seconds.</summary>
-    public void PlayDelayed(float delay) => throw new NotImplementedException();
+    /// <summary>Starts the clip after the given seconds. Without a clip, or while disabled, nothing plays.</summary>
+    public void PlayDelayed(float delay)
+    {
+        if (clip == null || !isActiveAndEnabled)
+            return;
 
-    public void Stop() => throw new NotImplementedException();
+        double from = isStarted ? 0 : position;
+        Stop();
+        BeginPlaying(clip, from, (long)Math.Round(Math.Max(delay, 0) * AudioSettings.outputSampleRate));
+    }
 
-    public void Pause() => throw new NotImplementedException();
+    public void Stop()
+    {
+        StopPlaying();
+        position = 0;
+    }
 
-    public void UnPause() => throw new NotImplementedException();
+    public void Pause()
+    {
+        if (isStarted && !isPaused)
+            SetPaused(true);
+    }
+
+    public void UnPause()
+    {
+        if (isStarted && isPaused)
+            SetPaused(false);
+    }
+
+    protected override void OnEnable()
+    {
+        if (playOnAwake)
+            Play();
+    }
+
+    protected override void OnDisable() => Stop();
+
+    private void MoveTo(double frame)
+    {
+        if (clip != null)
+            Seek(Math.Clamp(frame, 0, clip.samples - 1));
+    }
 }

@@ -10,4 +10,6 @@ public sealed class SoundBus
     public float volume = 1;
 
     public AudioMixerGroup? mixerGroup;
+
+    internal VolumeFade fade;
 }

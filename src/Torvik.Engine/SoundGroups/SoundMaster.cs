@@ -1,5 +1,3 @@
-using System.Collections;
-
 namespace Torvik.Engine;
 
 /// <summary>
@@ -7,63 +5,103 @@ namespace Torvik.Engine;
 /// scale and fade the groups that name them; playlist players anywhere register with it. Its static operations act on
 /// the live root and do nothing, with one log line, when there is none.
 /// </summary>
-public sealed class SoundMaster : Component
+public sealed partial class SoundMaster : Component
 {
-    public static SoundMaster? instance => throw new NotImplementedException();
+    private readonly List<SoundGroup> fadingGroups = [];
+
+    public static SoundMaster? instance { get; private set; }
 
     public List<SoundBus> buses = [];
 
     /// <summary>The groups that it knows now, in the order of its children.</summary>
-    public static IReadOnlyList<SoundGroup> groups => throw new NotImplementedException();
+    public static IReadOnlyList<SoundGroup> groups
+    {
+        get
+        {
+            List<SoundGroup> found = [];
+            if (instance.Exists())
+            {
+                for (int i = 0; i < instance.transform.childCount; i++)
+                {
+                    if (instance.GroupAt(i) is { } group)
+                        found.Add(group);
+                }
+            }
+            return found;
+        }
+    }
 
-    /// <summary>Plays one variation of a group: the named one, or one chosen at random. False when nothing played.</summary>
-    /// <param name="volume">Multiplies the group's, the bus's and the variation's volume.</param>
-    /// <param name="pitch">Replaces the variation's pitch when given.</param>
-    /// <param name="delay">Seconds before it starts.</param>
-    public static bool PlaySound(string group, float volume = 1, float? pitch = null, float delay = 0, string? variation = null) =>
-        throw new NotImplementedException();
+    protected override void Awake() => instance = this;
 
-    /// <summary>Plays as <see cref="PlaySound"/> does; the routine ends when that play ends, at once when none began.</summary>
-    public static IEnumerator PlaySoundAndWait(string group, float volume = 1, float? pitch = null, float delay = 0,
-        string? variation = null, System.Action? completed = null) => throw new NotImplementedException();
+    protected override void OnDestroy()
+    {
+        if (instance == this)
+            instance = null;
+    }
 
-    public static void StopAllOfSound(string group) => throw new NotImplementedException();
+    protected override void Update()
+    {
+        for (int i = 0; i < buses.Count; i++)
+        {
+            SoundBus bus = buses[i];
+            if (bus.fade.isRunning)
+                SetBusVolume(bus, bus.fade.Advance(out System.Action? finished), finished);
+        }
 
-    /// <summary>0 to 1; 0 for a group that does not exist.</summary>
-    public static float GetGroupVolume(string group) => throw new NotImplementedException();
+        // A completion may start other fades; those wait for the next frame.
+        int count = fadingGroups.Count;
+        for (int i = 0; i < count; i++)
+        {
+            SoundGroup group = fadingGroups[i];
+            if (group.fade.isRunning)
+                SetGroupVolume(group, group.fade.Advance(out System.Action? finished), finished);
+        }
+        if (count > 0)
+            fadingGroups.RemoveAll(static group => !group.fade.isRunning);
+    }
 
-    public static void SetGroupVolume(string group, float volume) => throw new NotImplementedException();
+    /// <summary>The live root, or none with a log line that says what could not be done.</summary>
+    private static SoundMaster? Root(string action)
+    {
+        if (instance.Exists())
+            return instance;
+        Log.Warning($"There is no sound root to {action}");
+        return null;
+    }
 
-    /// <summary>Moves a group's volume there over the given seconds, then calls <paramref name="completed"/> once.</summary>
-    public static void FadeSoundGroupToVolume(string group, float volume, float seconds, System.Action? completed = null) =>
-        throw new NotImplementedException();
+    /// <summary>The group of that name under the live root, or none with a log line.</summary>
+    private static SoundGroup? FindGroup(string name)
+    {
+        if (Root($"find the sound group '{name}' in") is not { } root)
+            return null;
+        if (root.Group(name) is { } group)
+            return group;
+        Log.Warning($"There is no sound group '{name}'");
+        return null;
+    }
 
-    /// <summary>
-    /// Moves a bus's volume there over the given seconds, then calls <paramref name="completed"/> once; over 0 seconds
-    /// the bus takes the volume at once. A later fade of the same bus replaces this one, whose completion never comes.
-    /// </summary>
-    public static void FadeBusToVolume(string bus, float volume, float seconds, System.Action? completed = null) =>
-        throw new NotImplementedException();
+    internal SoundGroup? Group(string name)
+    {
+        for (int i = 0; i < transform.childCount; i++)
+        {
+            if (GroupAt(i) is { } group && group.name == name)
+                return group;
+        }
+        return null;
+    }
 
-    public static void StopAllPlaylists() => throw new NotImplementedException();
+    internal SoundBus? Bus(string name)
+    {
+        for (int i = 0; i < buses.Count; i++)
+        {
+            if (buses[i].name == name)
+                return buses[i];
+        }
+        return null;
+    }
 
-    /// <summary>Stops the group and destroys its object.</summary>
-    public static void DeleteSoundGroup(string group) => throw new NotImplementedException();
-
-    /// <summary>
-    /// Makes a group named <paramref name="name"/> under the root from a template: the template's objects that carry an
-    /// audio source become its variations.
-    /// </summary>
-    public static SoundGroup? CreateSoundGroup(SceneObject template, string name) => throw new NotImplementedException();
-
-    /// <summary>Gives every variation of the group, or only the named one, another clip.</summary>
-    public static void ChangeVariationClip(string group, bool allVariations, string variationName, AudioClip? clip) =>
-        throw new NotImplementedException();
-
-    /// <summary>Gives every variation of the group, or only the named one, another volume.</summary>
-    public static void ChangeVariationVolume(string group, bool allVariations, string variationName, float volume) =>
-        throw new NotImplementedException();
-
-    /// <summary>The registered playlist player on the object of that name, or none.</summary>
-    public static PlaylistPlayer? FindPlayer(string objectName) => throw new NotImplementedException();
+    private SoundGroup? GroupAt(int index) =>
+        transform.GetChild(index).gameObject.GetComponent<SoundGroup>() is { isDeleted: false } group && group.Exists()
+            ? group
+            : null;
 }
