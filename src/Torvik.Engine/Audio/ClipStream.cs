@@ -14,19 +14,12 @@ internal sealed class ClipStream : IDisposable
     private readonly float[] frames;
     private VorbisReader? reader;
     private bool isExhausted;
+    private bool hasFailed;
 
     public ClipStream(AudioClip clip, long from)
     {
         this.clip = clip;
         frames = new float[WindowFrames * clip.channels];
-        try
-        {
-            reader = OggReader.Open(clip.encoded!);
-        }
-        catch (Exception failure) when (OggReader.IsDecodingFailure(failure))
-        {
-            Fail(failure);
-        }
         SeekTo(from);
     }
 
@@ -42,14 +35,34 @@ internal sealed class ClipStream : IDisposable
     public bool holdsEnd => isExhausted || first + count >= clip.samples;
 
     /// <summary>Whether decoding has failed, so that nothing more can be had of the clip.</summary>
-    public bool isBroken => reader == null;
+    public bool isBroken => hasFailed;
 
     public long end => isExhausted ? Math.Min(first + count, clip.samples) : clip.samples;
 
+    /// <summary>Starts decoding afresh and skips to a frame. The decoder's own seeking is not to be trusted near the start.</summary>
     public void SeekTo(long frame)
     {
-        (first, count) = (frame, 0);
-        Decode(seek: true);
+        reader?.Dispose();
+        (first, count, isExhausted) = (frame, 0, hasFailed);
+        try
+        {
+            reader = hasFailed ? null : OggReader.Open(clip.encoded!);
+            for (long skipped = 0; reader != null && skipped < frame;)
+            {
+                int read = reader.ReadSamples(frames, 0, (int)Math.Min(WindowFrames, frame - skipped) * clip.channels);
+                skipped += read / clip.channels;
+                if (read == 0)
+                {
+                    (first, isExhausted) = (skipped, true);
+                    break;
+                }
+            }
+            Fill();
+        }
+        catch (Exception failure) when (OggReader.IsDecodingFailure(failure))
+        {
+            Fail(failure);
+        }
     }
 
     /// <summary>Moves the window on past the frames that have been played, keeping the last one to lead into the next.</summary>
@@ -61,28 +74,25 @@ internal sealed class ClipStream : IDisposable
             first += count - 1;
             count = 1;
         }
-        Decode(seek: false);
-    }
-
-    public void Dispose() => reader?.Dispose();
-
-    private void Decode(bool seek)
-    {
-        isExhausted = reader == null;
         try
         {
-            if (seek)
-                reader?.SeekTo(first);
-            while (!isExhausted && count < WindowFrames)
-            {
-                int read = reader!.ReadSamples(frames, count * clip.channels, (WindowFrames - count) * clip.channels);
-                count += read / clip.channels;
-                isExhausted = read == 0;
-            }
+            Fill();
         }
         catch (Exception failure) when (OggReader.IsDecodingFailure(failure))
         {
             Fail(failure);
+        }
+    }
+
+    public void Dispose() => reader?.Dispose();
+
+    private void Fill()
+    {
+        while (!isExhausted && count < WindowFrames)
+        {
+            int read = reader!.ReadSamples(frames, count * clip.channels, (WindowFrames - count) * clip.channels);
+            count += read / clip.channels;
+            isExhausted = read == 0;
         }
     }
 
@@ -91,6 +101,6 @@ internal sealed class ClipStream : IDisposable
         Log.Error($"{clip.name}: the sound cannot be decoded further ({failure.Message})");
         reader?.Dispose();
         reader = null;
-        isExhausted = true;
+        (hasFailed, isExhausted) = (true, true);
     }
 }

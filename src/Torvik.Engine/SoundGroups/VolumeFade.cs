@@ -33,8 +33,9 @@ internal struct VolumeFade
             return from + ((to - from) * (float)(elapsed / seconds));
 
         finished = completed;
+        float target = to;
         this = default;
-        return to;
+        return target;
     }
 
     public void Cancel() => this = default;

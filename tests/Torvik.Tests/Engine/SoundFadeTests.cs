@@ -77,6 +77,7 @@ public class SoundFadeTests : SoundTest
         Assert.Equal(["out", "in"], completed);
         Step(10);
         Assert.Equal(["out", "in", "half"], completed);
+        Assert.Equal(0.5f, SoundMaster.GetGroupVolume("Click"));
 
         SoundMaster.FadeSoundGroupToVolume("Click", 0, 1, () => completed.Add("cut short"));
         Step(5);
@@ -84,5 +85,29 @@ public class SoundFadeTests : SoundTest
         Step(60);
         Assert.Equal(0.7f, SoundMaster.GetGroupVolume("Click"));
         Assert.Equal(["out", "in", "half"], completed);
+    }
+
+    [Fact]
+    public void Fades_and_playlists_allocate_nothing_per_frame()
+    {
+        Load(Root + """
+
+            - name: Music
+              components: [SoundGroupCreator: {playlists: [{name: Day, songs: [{name: A, loop: true}]}]}]
+              children: [{name: Day, components: [PlaylistPlayer: {playlistName: Day}]}]
+            """);
+        platform.sound = null;
+        Source("Quorbel/Click/Soft").clip = Tone(10);
+        Find<SoundGroupCreator>("Music").playlists[0].songs[0].clip = Tone(1);
+        SoundMaster.PlaySound("Click", variation: "Soft");
+        Find<PlaylistPlayer>("Music/Day").PlaySong(0);
+        SoundMaster.FadeBusToVolume("SE", 0, 5);
+        SoundMaster.FadeSoundGroupToVolume("Click", 0, 5);
+        Find<PlaylistPlayer>("Music/Day").FadeToVolume(0, 5);
+        Step(10);
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        Step(100);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
     }
 }

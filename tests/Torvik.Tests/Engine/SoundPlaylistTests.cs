@@ -11,7 +11,7 @@ public class SoundPlaylistTests : SoundTest
                   - {name: Once, loop: false, songs: [{name: A}, {name: B}]}
                   - {name: Hold, songs: [{name: A, loop: true}, {name: B}]}
           children:
-            - {name: Day, components: [PlaylistPlayer: {playlistName: Day, playlistVolume: 0.8}]}
+            - {name: Day, components: [PlaylistPlayer: {playlistName: Day, playlistVolume: 0.8, mixerGroup: Mixers/Test.mixer#Music}]}
             - {name: Once, components: [PlaylistPlayer: {playlistName: Once}]}
             - {name: Hold, components: [PlaylistPlayer: {playlistName: Hold}]}
             - {name: Lost, components: [PlaylistPlayer: {playlistName: Nowhere}]}
@@ -21,6 +21,7 @@ public class SoundPlaylistTests : SoundTest
     public void A_player_plays_its_songs_in_turn_and_loops_as_its_playlist_and_songs_say()
     {
         LoadMusic();
+        Assert.Equal("Music", Source("Music/Day").outputAudioMixerGroup?.name);
         foreach (string name in new[] { "Day", "Once", "Hold" })
             Assert.True(Player(name).PlaySong(0));
         Assert.Equal(0.4f, Source("Music/Day").volume, 3);
@@ -107,6 +108,7 @@ public class SoundPlaylistTests : SoundTest
 
     private void LoadMusic()
     {
+        files.Write("app/Resources/Mixers/Test.mixer", "groups: [{name: Master, children: [{name: Music}]}]");
         Load(Root + "\n" + Music);
         foreach (Playlist playlist in Find<SoundGroupCreator>("Music").playlists)
         {
