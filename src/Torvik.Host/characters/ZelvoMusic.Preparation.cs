@@ -25,14 +25,15 @@ public sealed partial class ZelvoMusic
             ZelvoLog.print(Tag, "設置prefab設定檔：" + dirPath + "," + name);
             if (name.Split('-') is [var first, _, ..])
                 yield return PrepareMusicExe(dirPath, first, isOpenMini);
-            if (AudioRoot.ChildNamed(music.OrNull()?.transform, name) != null)
+            if (IsKept(name))
                 yield break;
 
             string path = MusicFolder + (string.IsNullOrEmpty(dirPath) ? "" : dirPath + "/") + name + ".prefab";
             ZelvoDLTask? handle = ZelvoLoading.LoadFileAsync(path, "Prefab", 1, null, isOpenMini);
             if (handle != null)
                 yield return handle.WaitForFinish();
-            if (AudioRoot.TemplateOf(handle, path) is { } template)
+            // Another preparation of the same name may have finished meanwhile.
+            if (AudioRoot.TemplateOf(handle, path) is { } template && !IsKept(name))
                 RegisterPlaylists(name, Keep(template, name));
         }
         finally
@@ -47,6 +48,8 @@ public sealed partial class ZelvoMusic
         while (nowLoad > 0)
             yield return null;
     }
+
+    private bool IsKept(string name) => AudioRoot.ChildNamed(music.OrNull()?.transform, name) != null;
 
     private SceneObject Keep(SceneObject template, string name)
     {

@@ -6,14 +6,14 @@ public sealed partial class ZelvoMusic
     /// <summary>Loads and keeps a snapshot template, unless it is kept already.</summary>
     public IEnumerator PrepareSnapshot(string name)
     {
-        if (AudioRoot.ChildNamed(music.OrNull()?.transform, name) != null)
+        if (IsKept(name))
             yield break;
 
         string path = SnapshotFolder + name + ".prefab";
         ZelvoDLTask? handle = ZelvoLoading.LoadFileAsync(path, "Prefab", 1);
         if (handle != null)
             yield return handle.WaitForFinish();
-        if (AudioRoot.TemplateOf(handle, path) is { } template)
+        if (AudioRoot.TemplateOf(handle, path) is { } template && !IsKept(name))
             Keep(template, name);
     }
 

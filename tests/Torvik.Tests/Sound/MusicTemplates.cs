@@ -1,7 +1,7 @@
 namespace Torvik.Tests;
 
 /// <summary>
-/// The templates that the sound tests prepare: music with three players and two event sets, music with one player, a
+/// The templates that the sound tests prepare: music with three players and two event sets, music with one player and without any, a
 /// snapshot, and two effect templates, with and without a group creator.
 /// </summary>
 public static class MusicTemplates
@@ -38,6 +38,7 @@ public static class MusicTemplates
             components: [SoundGroupCreator: {playlists: [{name: Sea, songs: [{name: Waves, clip: Audio/Long.wav}]}]}]
             children: [{name: Sea, components: [PlaylistPlayer: {playlistName: Sea}]}]
             """);
+        files.Write("app/Resources/Prefabs/Music/Quiet.prefab", "components: [SoundGroupCreator]");
         files.Write("app/Resources/Prefabs/Snapshots/Dialogue.prefab", """
             components:
               - SoundCommandsOnEnable:
