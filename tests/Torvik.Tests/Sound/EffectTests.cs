@@ -80,6 +80,18 @@ public class EffectTests : AudioRootTest
     }
 
     [Fact]
+    public void A_callback_may_start_another_fade_with_a_callback_of_its_own()
+    {
+        Lua.SetGlobal("sound", sound);
+        sound.FadeVolume(100, 0.5f, (LuaFunction)Lua.DoString("""
+            return function() notes = 'one '; sound:FadeVolume(100, 1, function() notes = (notes or '') .. 'two ' end) end
+            """)!);
+        Assert.Equal(5, StepsUntil(() => Notes() == "one"));
+        Assert.Equal(5, StepsUntil(() => Notes() == "two"));
+        Assert.Equal(1, Bus("ESE").volume);
+    }
+
+    [Fact]
     public void A_fade_that_waits_for_a_missing_bus_calls_back_at_once()
     {
         SoundMaster.instance!.buses.RemoveAll(bus => bus.name == "ESE");

@@ -147,6 +147,21 @@ public class MusicGroupTests : AudioRootTest
     }
 
     [Fact]
+    public void The_callback_of_a_fade_in_may_begin_a_fade_out_which_is_then_waited_for()
+    {
+        Lua.SetGlobal("music", music);
+        music.SetMusic("Town", 200, (LuaFunction)Lua.DoString("""
+            return function() notes = 'in '; music:FadeOutMusic(0.2, function() notes = (notes or '') .. 'out ' end) end
+            """)!);
+        Step();
+        Routine wait = music.StartRoutine(music.WaitForFadeFinish());
+        StepsUntil(() => Notes() == "in");
+        Assert.Equal((1, false), (ZelvoMusic.isFade, wait.isDone));
+        StepsUntil(() => wait.isDone);
+        Assert.Equal("out", Notes());
+    }
+
+    [Fact]
     public void The_waits_end_in_the_frame_in_which_no_fade_runs()
     {
         var fades = new Routine[2];
