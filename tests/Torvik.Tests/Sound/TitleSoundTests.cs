@@ -9,6 +9,7 @@ public class TitleSoundTests : GameTest
             - AudioSource: {clip: Audio/SP_UI_hao_button.wav}
             - AudioSource: {clip: Audio/SP_UI_hao_button.wav}
             - AudioSource: {clip: Audio/SP_UI_button_x.wav}
+            - AudioSource: {clip: Audio/SP_UI_bu_yao_button.wav}
           children: [{name: Inner, components: [AudioSource: {clip: Audio/SP_UI_hao_button.wav}]}]
         - name: Voice
           components: [AudioSource]
@@ -24,7 +25,7 @@ public class TitleSoundTests : GameTest
     public TitleSoundTests()
     {
         platform.sound = [];
-        foreach (string clip in new[] { "SP_UI_hao_button", "SP_UI_button_x" })
+        foreach (string clip in new[] { "SP_UI_hao_button", "SP_UI_button_x", "SP_UI_bu_yao_button" })
             files.Write($"app/Resources/Audio/{clip}.wav", AudioFiles.Wav(Enumerable.Repeat(0.5f, 4800).ToArray()));
         files.Write("app/Resources/Voice/Role02_Title.wav", AudioFiles.Wav(Enumerable.Repeat(0.5f, 48000).ToArray()));
         files.Write("app/Resources/Mixers/User.mixer", """
@@ -70,8 +71,22 @@ public class TitleSoundTests : GameTest
         Load(Scene);
         ZelvoMainBGM.PlaySound("SP_UI_hao_button");
         AudioSource[] sources = Find("Sound").GetComponents<AudioSource>();
-        Assert.Equal([true, true, false], sources.Select(source => source.isPlaying));
+        Assert.Equal([true, true, false, false], sources.Select(source => source.isPlaying));
         Assert.False(Find<AudioSource>("Sound/Inner").isPlaying);
+    }
+
+    [Theory]
+    [InlineData("Btn_Ok", "SP_UI_hao_button")]
+    [InlineData("Btn_Cancel", "SP_UI_bu_yao_button")]
+    [InlineData("Btn_Close", "SP_UI_button_x")]
+    [InlineData("BlackBg", "SP_UI_button_x")]
+    [InlineData("Btn_X", null)]
+    public void A_button_of_the_popup_plays_its_click_sound(string button, string? clip)
+    {
+        Load(Scene);
+        new SceneObject("Popup").AddComponent<ZelvoPopup>().OnClickButton(button, null);
+        string[] playing = [.. Find("Sound").GetComponents<AudioSource>().Where(source => source.isPlaying).Select(source => source.clip!.name).Distinct()];
+        Assert.Equal(clip == null ? [] : [clip], playing);
     }
 
     [Fact]
