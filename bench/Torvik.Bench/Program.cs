@@ -17,6 +17,8 @@ internal static class Program
         ("lua.leak.growth", _ => LuaBench.LeakGrowth()),
         ("tween.bytes", _ => TweenBench.Bytes()),
         ("queue.growth", QueueBench.Growth),
+        ("audio.load", AudioBench.Load),
+        ("audio.bytes", AudioBench.Bytes),
     ];
 
     private static int Main(string[] arguments)

@@ -8,6 +8,8 @@ namespace Torvik.Desktop;
 /// <summary>The desktop as the engine sees it, through SDL.</summary>
 public sealed unsafe class DesktopPlatform(GameWindow window) : IPlatform
 {
+    private readonly AudioDevice audio = new();
+
     public PlatformKind kind => PlatformKind.Desktop;
 
     public DeviceInfo device => field ??= DesktopDevice.Describe();
@@ -21,11 +23,15 @@ public sealed unsafe class DesktopPlatform(GameWindow window) : IPlatform
         SDL_Event raw;
         next = null;
         while (next == null && SDL_PollEvent(&raw))
+        {
+            if (raw.Type == SDL_EVENT_AUDIO_DEVICE_REMOVED)
+                audio.Remove(raw.adevice.which);
             next = Translate(raw);
+        }
         return next != null;
     }
 
-    public void PlaySound(ReadOnlySpan<float> block) { }
+    public void PlaySound(ReadOnlySpan<float> block) => audio.Play(block);
 
     // SDL hands the address to the system's opener as one argument, without a shell.
     public void OpenUrl(Uri url)

@@ -22,7 +22,7 @@ internal static class AudioOutput
     /// <summary>Mixes the sound of a frame of the given length, in real seconds.</summary>
     public static void Mix(double seconds)
     {
-        double share = Math.Max(seconds, 0) * AudioSettings.outputSampleRate + carried;
+        double share = (seconds > 0 ? seconds : 0) * AudioSettings.outputSampleRate + carried;
         long frames = (long)Math.Floor(share + Tolerance);
         carried = Math.Max(share - frames, 0);
         for (; frames > 0; frames -= LongestBlock)

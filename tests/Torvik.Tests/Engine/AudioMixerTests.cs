@@ -1,3 +1,5 @@
+using System.IO.Compression;
+
 namespace Torvik.Tests;
 
 public sealed class AudioMixerTests : AudioTest
@@ -39,21 +41,45 @@ public sealed class AudioMixerTests : AudioTest
         Assert.Equal(8, Resources.LoadAll<Object>("Mixers/Voices").Length);
     }
 
+    [Fact]
+    public void A_scene_and_a_bundled_template_share_the_same_group_and_clip()
+    {
+        files.Write("app/Resources/Sounds/Beep.wav", AudioFiles.Wav([0.5f, -0.5f]));
+        const string Speaker = "components: [AudioSource: {outputAudioMixerGroup: Mixers/Voices.mixer#Music, clip: Sounds/Beep.wav}]";
+        var zip = new MemoryStream();
+        using (var archive = new ZipArchive(zip, ZipArchiveMode.Create, leaveOpen: true))
+        {
+            using var entry = new StreamWriter(archive.CreateEntry("Assets/_Assets/Speaker.prefab").Open());
+            entry.Write(Speaker);
+        }
+        BundleRequest request = AssetBundle.LoadFromMemoryAsync(zip.ToArray());
+        Patience.Until(() => request.isDone);
+        Load($"- name: Speaker\n  {Speaker}");
+
+        var template = (SceneObject)request.assetBundle!.LoadAsset("Assets/_Assets/Speaker.prefab")!;
+        AudioSource fromBundle = Object.Instantiate(template).GetComponent<AudioSource>()!, fromScene = Find<AudioSource>("Speaker");
+        Assert.Same(fromScene.outputAudioMixerGroup, fromBundle.outputAudioMixerGroup);
+        Assert.Same(fromScene.clip, fromBundle.clip);
+        Assert.Same(Resources.Load<AudioMixer>("Mixers/Voices"), fromBundle.outputAudioMixerGroup!.audioMixer);
+    }
+
     [Theory]
     [InlineData("Music", -6)]
     [InlineData("Role02", -18)]
     [InlineData("Master", 0)]
-    public void A_source_plays_at_the_product_of_its_groups_gains(string group, float decibels)
+    public void A_sine_plays_at_the_product_of_its_groups_gains(string group, float decibels)
     {
         AudioMixer mixer = Resources.Load<AudioMixer>("Mixers/Voices")!;
-        AudioSource source = Source(Constant(1));
+        AudioSource source = Source(Sine(1));
         source.outputAudioMixerGroup = mixer.FindMatchingGroups(group)[0];
         source.volume = 0.5f;
         source.Play();
-        Step(2);
+        Step(5);
 
-        AssertNear(0.25 * Gain(decibels), Channel(0)[^1], 1e-4);
-        AssertNear(0.25 * Gain(decibels), source.outputLevel, 1e-4);
+        double expected = 0.5 * 0.5 / Math.Sqrt(2) * Gain(decibels);
+        AssertNear(expected, Rms(Channel(0)), 1e-4);
+        AssertNear(expected, Rms(Channel(1)), 1e-4);
+        AssertNear(expected, source.outputLevel, 2e-3);
     }
 
     [Theory]
