@@ -1,29 +1,8 @@
 namespace Torvik.Tests;
 
-/// <summary>Music from prepared templates: players faded by tweens, event sets, and fades from one music to another.</summary>
-public class PlaylistMusicTests : AudioRootTest
+/// <summary>Playlist music: players faded by tweens, track tables, and fades from one music to another.</summary>
+public class PlaylistMusicTests : PlaylistTest
 {
-    public PlaylistMusicTests()
-    {
-        music.PrepareMusic(null, "Bakery-Night");
-        music.PrepareMusic(null, "Bakery-Rain");
-        music.PrepareMusic("Seasons", "Port");
-        music.PrepareMusic(null, "Quiet");
-        StepsUntil(() => music.nowLoad == 0);
-    }
-
-    private static PlaylistPlayer Player(string name) => SoundMaster.FindPlayer(name)!;
-
-    private static string? Song(string player) => Player(player).isPlaying ? Player(player).currentSong?.name : null;
-
-    // A tween takes its first step in the frame in which it begins, so its levels may be a frame ahead.
-    private static void AssertVolumes(float day, float birds, float wind)
-    {
-        Assert.InRange(Player("Day").playlistVolume, day - 0.03f, day + 0.03f);
-        Assert.InRange(Player("Birds").playlistVolume, birds - 0.03f, birds + 0.03f);
-        Assert.InRange(Player("Wind").playlistVolume, wind - 0.03f, wind + 0.03f);
-    }
-
     [Fact]
     public void Playlist_music_fades_each_player_in_to_its_own_volume_starts_the_songs_of_the_track_table_and_never_calls_back()
     {
@@ -42,31 +21,6 @@ public class PlaylistMusicTests : AudioRootTest
         Player("Wind").StopPlaylist();
         Step();
         Assert.Equal(0.5f * 0.8f + 0.25f * 0.5f, Level(), 2);
-    }
-
-    [Fact]
-    public void An_event_set_with_nothing_playing_silences_the_players_and_runs_its_commands_and_another_set_runs_only_its_own()
-    {
-        music.SetMusic("Bakery-Night", 1000, Note("back"));
-        Step();
-        Assert.Equal(("Noon", null, null), (Song("Day"), Song("Birds"), Song("Wind")));
-        Assert.Equal((0f, 0f), (Player("Birds").playlistVolume, Player("Wind").playlistVolume));
-        Assert.Equal("Bakery-Night", music.GetPlayingMusic());
-        Assert.Contains("PlayClip：Day=Noon", logged);
-        Assert.Contains("FadeToVolume：Day=0.6", logged);
-        Step(25);
-        Assert.Equal(0.6f, Player("Day").playlistVolume, 3);
-
-        music.SetMusic("Bakery-Rain", 1000, Note("back"));
-        Step();
-        Assert.Equal(("Noon", "Tweet", "Bakery-Rain"), (Song("Day"), Song("Birds"), music.GetPlayingMusic()));
-        Assert.Equal(0.6f, Player("Day").playlistVolume, 3);
-
-        music.SetMusic("Bakery-Rain", 1000, null);
-        music.SetMusic("Bakery", 1000, null);
-        Player("Birds").PlaySong("Chirp");
-        Step(2);
-        Assert.Equal(("Chirp", "Bakery-Rain", ""), (Song("Birds"), music.GetPlayingMusic(), Notes()));
     }
 
     [Fact]
@@ -133,18 +87,5 @@ public class PlaylistMusicTests : AudioRootTest
         Step();
         Assert.Equal(("Town", null), (music.nowPlaying, Song("Sea")));
         Assert.True(Source("Quorbel/Town/Town").isPlaying);
-    }
-
-    [Fact]
-    public void A_set_of_group_music_plays_the_group_alone_and_playlist_music_starts_also_while_muted()
-    {
-        music.SetMusic("Town-Night", 0, Note("town"));
-        Step();
-        Assert.Equal(("town", "Town", null), (Notes(), music.GetPlayingMusic(), Song("Day")));
-
-        music.SetMute();
-        music.SetMusic("Bakery", 0, null);
-        Step();
-        Assert.Equal(("Morning", "Bakery"), (Song("Day"), music.nowPlaying));
     }
 }
