@@ -18,18 +18,17 @@ public sealed partial class ZelvoMusic
 
         float seconds = time / 1000;
         setMute = "";
-        string setName = "";
+        string? setName = null;
         SoundCommandsOnEnable? set = null;
-        bool isSet = false;
         if (name.Contains('-') && music.Exists())
         {
             set = AudioRoot.ChildNamed(music.transform, name)?.GetComponent<SoundCommandsOnEnable>();
             int dash = name.IndexOf('-');
-            (name, setName, isSet) = (name[..dash], name[(dash + 1)..], true);
+            (name, setName) = (name[..dash], name[(dash + 1)..]);
         }
 
         if (bgmController.TryGetValue(name, out List<PlaylistPlayer>? players))
-            SetPlaylistMusic(name, players, seconds, trackSet, isSet ? setName : null, set);
+            SetPlaylistMusic(name, players, seconds, trackSet, setName, set);
         else
             SetGroupMusic(name, seconds, back);
     }
@@ -57,9 +56,11 @@ public sealed partial class ZelvoMusic
             return;
         }
 
-        if (seconds != 0 && !AudioRoot.HasBus(Bus))
+        // Without the bus its fade would never end, so the music starts at once.
+        bool fades = seconds != 0 && AudioRoot.HasBus(Bus);
+        if (seconds != 0 && !fades)
             Log.Warning($"There is no sound bus {Bus} to fade the music {name} in");
-        if (seconds != 0 && AudioRoot.HasBus(Bus))
+        if (fades)
         {
             isFade = 1;
             SoundMaster.FadeBusToVolume(Bus, 0, 0);
@@ -75,11 +76,11 @@ public sealed partial class ZelvoMusic
         nowPlaying = name;
     }
 
-    // The fade-out's callback is dropped. Its package fade is replaced, so its completion never comes either.
+    // Setting the group's volume ends its fade without the completion, and the fade-out's callback is dropped.
     private static void CancelGroupFadeOut()
     {
         SoundMaster.StopAllOfSound(nowFadeOut);
-        SoundMaster.FadeSoundGroupToVolume(nowFadeOut, nowFadeOutVol, 0);
+        SoundMaster.SetGroupVolume(nowFadeOut, nowFadeOutVol);
         nowFadeOut = "";
         callBackOut = null;
         isFade = 0;

@@ -63,7 +63,8 @@ public sealed partial class ZelvoVoice : Component
 
     /// <summary>
     /// Plays the voice and calls back once at the end of that play. While a callback waits, the voice plays again and
-    /// the new callback replaces the old one, which is never called.
+    /// the new callback replaces the old one, which is never called; it comes as the first play ends, which the
+    /// package ends as the voice starts again.
     /// </summary>
     public void PlayVoice(string name, LuaFunction? callBack)
     {
