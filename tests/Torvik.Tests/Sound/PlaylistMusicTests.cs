@@ -44,6 +44,18 @@ public class PlaylistMusicTests : PlaylistTest
     }
 
     [Fact]
+    public void A_fade_of_a_player_without_a_music_name_takes_the_place_of_its_fade_out_and_reports_nothing()
+    {
+        music.SetMusic("Bakery", 0, null);
+        Step();
+        music.FadeOutMusic(0.2f, Note("out"));
+        Vossel.uTweenPlaylistVolume.Begin(Find("Music/Bakery/Day"), 0.8f, 0.3f, 0.2f, 0, null);
+        Step(30);
+        Assert.Equal(("", 1), (Notes(), music.waitForStopCount["Bakery"]));
+        Assert.Equal(0.3f, Player("Day").playlistVolume, 3);
+    }
+
+    [Fact]
     public void A_fade_out_of_music_without_players_stops_it_and_calls_back_in_the_next_frame()
     {
         music.SetMusic("Quiet", 500, null);
