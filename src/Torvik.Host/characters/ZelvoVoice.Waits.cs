@@ -14,6 +14,9 @@ public sealed partial class ZelvoVoice
         int ticket = ++waits;
         slotOwners[name] = ticket;
         yield return SoundMaster.PlaySoundAndWait(name);
+        // A second play of the voice cuts this one short and keeps sounding; the callback waits for the voice to end.
+        while (slotOwners.GetValueOrDefault(name) == ticket && AudioRoot.Group(name)?.GetComponent<SoundGroup>() is { isPlaying: true })
+            yield return null;
         if (slotOwners.GetValueOrDefault(name) != ticket || !callBackByPrefabName.Remove(name, out LuaFunction? back))
             yield break;
         slotOwners.Remove(name);

@@ -9,17 +9,18 @@ public class VoiceTests : AudioRootTest
     private AudioSource role02 => Source("Quorbel/Role02/Role02");
 
     [Fact]
-    public void A_second_callback_plays_the_voice_again_and_alone_is_called_once_when_the_first_play_ends()
+    public void A_second_callback_plays_the_voice_again_and_alone_is_called_once_when_the_voice_ends()
     {
         voice.PlayVoice("Role02", Note("first"));
         Step(2);
         voice.PlayVoice("Role02", Note("second"));
         Assert.Equal(0, role02.time);
-        // The package ends the first play as the same variation starts again.
-        Step();
-        Assert.Equal(("second", true), (Notes(), role02.isPlaying));
+        Step(4);
+        Assert.Equal(("", true), (Notes(), role02.isPlaying));
+        Step(2);
+        Assert.Equal(("second", false), (Notes(), role02.isPlaying));
         Step(10);
-        Assert.Equal(("", false), (Notes(), role02.isPlaying));
+        Assert.Equal("", Notes());
     }
 
     [Fact]
