@@ -8,6 +8,10 @@ public sealed partial class AssetManager
 
     public static Object[]? LoadSubAssets(string? assetName) => LoadEntry(assetName)?.subAssets;
 
+    public static AudioClip? LoadAudioClip(string? name) => LoadAsset(name) as AudioClip;
+
+    public static AudioClip? LoadAudioClip(string? name, string? subName) => LoadNamed<AudioClip>(name, subName);
+
     public static Font? LoadFont(string? name) => LoadAsset(name) as Font;
 
     public static Texture2D? LoadTexture(string? name) => LoadAsset(name) as Texture2D;
@@ -30,6 +34,11 @@ public sealed partial class AssetManager
     public static T? Instantiate<T>(string? name) where T : Object => Instantiate(name) as T;
 
     public static LoadAssetTask LoadAssetAsync(string? assetName) => new LoadAssetTask(assetName).Started();
+
+    public static LoadAudioClipTask LoadAudioClipAsync(string? name, string? subName = null) =>
+        new LoadAudioClipTask(name, subName).Started();
+
+    public static LoadMixerTask LoadMixerAsync(string? name) => new LoadMixerTask(name).Started();
 
     public static LoadFontTask LoadFontAsync(string? name) => new LoadFontTask(name).Started();
 

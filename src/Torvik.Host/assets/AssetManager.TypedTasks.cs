@@ -10,6 +10,28 @@ public sealed partial class AssetManager
         protected override void OnProcessAsset(Object asset) => allTypeObject = asset;
     }
 
+    public sealed class LoadAudioClipTask : LoadSpecifyAssetTask
+    {
+        public LoadAudioClipTask(string? name, string? subName = null) : base(name, typeof(AudioClip)) => this.subName = subName;
+
+        public AudioClip? clip { get; set; }
+
+        private protected override bool isEmptyHanded => clip == null;
+
+        protected override void OnProcessAsset(Object asset) => clip = Expect<AudioClip>(asset);
+
+        protected override void OnProcessSubAssets(Object[] subAssets) => clip = Search<AudioClip>(
+            subAssets, other => TypeError(other, $"AudioClip, {other.name}")) ?? clip;
+    }
+
+    /// <summary>Loads a mixer with its groups and snapshots.</summary>
+    public sealed class LoadMixerTask(string? name) : LoadSpecifyAssetTask(name, typeof(AudioMixer))
+    {
+        public AudioMixer? mixer { get; private set; }
+
+        protected override void OnProcessAsset(Object asset) => mixer = Expect<AudioMixer>(asset);
+    }
+
     public sealed class LoadFontTask(string? name) : LoadSpecifyAssetTask(name, null)
     {
         public Font? font { get; set; }

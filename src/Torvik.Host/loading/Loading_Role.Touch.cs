@@ -68,21 +68,26 @@ public sealed partial class Loading_Role
         }
     }
 
-    // The voice of a tap and its stop on a swipe belong to the title scene's sound, which is not here yet.
+    /// <summary>A tap plays the card's voice; a swipe stops it and, unless it goes up or down, changes the card.</summary>
     private void Answer(string touch)
     {
-        switch (touch)
+        if (touch == "tap")
         {
-            case "tap":
-                ZelvoLog.print("Orlen", "播VOICE!!!!!!!!!!!!");
-                break;
-            case "right" or "rightUp" or "rightDown":
-                BackRole();
-                break;
-            case "left" or "leftUp" or "leftDown":
-                NextRole();
-                break;
+            ZelvoLog.print("Orlen", "播VOICE!!!!!!!!!!!!");
+            string[] roles = LoadingRoleData.arryOpenRoles;
+            if (roles.Length > 0)
+            {
+                string id = roles[Math.Clamp(nowIndex, 0, roles.Length - 1)];
+                ZelvoMainBGM.PlayVoice(id, LoadingRoleData.GetRole(id).voice);
+            }
+            return;
         }
+
+        ZelvoMainBGM.StopVoice();
+        if (touch is "right" or "rightUp" or "rightDown")
+            BackRole();
+        else if (touch is "left" or "leftUp" or "leftDown")
+            NextRole();
     }
 
     private void ListenToTouches()

@@ -62,7 +62,7 @@ public sealed partial class ZelvoLoading
         ZelvoLog.print("Orlen", "呼叫Full Loading結束動畫！");
         isBarStart = false;
         loadingAnime?.loadAnimator?.SetInteger("LoadingFin", 1);
-        ForgetMusicChange();
+        ChangeMusic(canFadeOut: true);
     }
 
     private void EndLoginBar()
@@ -79,7 +79,7 @@ public sealed partial class ZelvoLoading
     {
         ZelvoLog.print("Orlen", "Role Loading淡出！");
         isBarStart = false;
-        ForgetMusicChange();
+        ChangeMusic(canFadeOut: true);
         loadingRole?.CloseLoading();
         FadeRole(1, 0, RoleFadeSeconds, OnFinishedEndRole);
     }

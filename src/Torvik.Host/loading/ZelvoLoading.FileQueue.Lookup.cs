@@ -23,23 +23,23 @@ public sealed partial class ZelvoLoading
         };
     }
 
-    /// <summary>Whether a loaded object fits the type. "Other" and "AudioClip" take anything.</summary>
+    /// <summary>Whether a loaded object fits the type. "Other" takes anything.</summary>
     public static bool CheckFileType(Object? o, Sprite? sprite, string? fileType) => fileType switch
     {
-        "Prefab" or "GameObject" or "Texture2D" => IsExactly(o, fileType),
+        "Prefab" or "GameObject" or "Texture2D" or "AudioClip" => IsExactly(o, fileType),
         "Sprite" => sprite.Exists(),
-        "Other" or "AudioClip" => o != null,
+        "Other" => o != null,
         _ => false,
     };
 
     /// <summary>Whether an object is alive and of exactly the type's class. A type without a class fits nothing.</summary>
     internal static bool IsExactly(Object? o, string fileType) => o.Exists() && o.GetType() == ClassOf(fileType);
 
-    // The engine has no audio clips yet, so nothing is one.
     private static Type? ClassOf(string fileType) => fileType switch
     {
         "Prefab" or "GameObject" => typeof(SceneObject),
         "Texture2D" => typeof(Texture2D),
+        "AudioClip" => typeof(AudioClip),
         "Sprite" => typeof(Sprite),
         _ => null,
     };

@@ -37,11 +37,20 @@ public sealed partial class ZelvoLoading
         changeMusicTime = time;
     }
 
-    // The music itself is changed by the music player, which this object does not drive yet.
-    private void ForgetMusicChange()
+    /// <summary>
+    /// Runs the music change that waits, if any, on the music component. At the end of a full or role screen "FadeOut"
+    /// fades the music out over the change's time; the ship screen sets every name as music.
+    /// </summary>
+    private void ChangeMusic(bool canFadeOut)
     {
         if (changeMusic == null)
             return;
+        if (ZelvoMusic.instance.OrNull() is { } music)
+        {
+            music.StartRoutine(canFadeOut && changeMusic == "FadeOut"
+                ? music.FadeOutMusicExeB(changeMusicTime / 1000, null)
+                : music.SetMusicExe(changeMusic, changeMusicTime, null, null));
+        }
         changeMusic = null;
         changeMusicTime = 1;
     }

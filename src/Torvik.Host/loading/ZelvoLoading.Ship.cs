@@ -112,7 +112,7 @@ public sealed partial class ZelvoLoading
             MoveShipBar(MathF.Min(shipBarNow + shipBarRate, shipBarFakeMax));
             return;
         }
-        ForgetMusicChange();
+        ChangeMusic(canFadeOut: false);
         shipStep = 0;
     }
 

@@ -13,6 +13,10 @@ public sealed class OfflineStart : Component
 
     private const string LoadingLuaClass = "ZelvoLoadingLua";
 
+    private const string AudioRootTemplate = "Assets/_Assets/Prefabs/Quorbel.prefab";
+
+    private const string AudioLuaClass = "ZelvoAudio";
+
     /// <summary>Reads the settings, creates the managers and tells the asset system where the content is.</summary>
     public static void StartFramework()
     {
@@ -49,6 +53,33 @@ public sealed class OfflineStart : Component
         LuaEngine.enableLuaComponent = true;
         LuaEngine.DoFile(MainScript);
         ConnectLoadingLua();
+        yield return MakeAudioRoot();
+    }
+
+    /// <summary>
+    /// Makes the audio root "Quorbel" from its template, keeps it, and gives it its Lua class when the scripts have one.
+    /// Without the template the game goes on silent.
+    /// </summary>
+    private static IEnumerator MakeAudioRoot()
+    {
+        ZelvoLoading.loading.OrNull()?.AddLoadingFilesNum(1);
+        ZelvoLog.print("Login", "掛Quorbel Prefab");
+        ZelvoDLTask? handle = ZelvoLoading.LoadFileAsync(AudioRootTemplate, "GameObject", 1);
+        if (handle != null)
+            yield return handle.WaitForFinish();
+        if (handle?.asset is SceneObject template && template.Exists())
+        {
+            SceneObject root = Instantiate(template);
+            root.name = "Quorbel";
+            ZelvoMusic.instance = root.GetComponent<ZelvoMusic>();
+            ZelvoSound.instance = root.GetComponent<ZelvoSound>();
+            ZelvoVoice.instance = root.GetComponent<ZelvoVoice>();
+            DontDestroyOnLoad(root);
+        }
+        ZelvoLoading.loading.OrNull()?.AddLoadingFilesFin();
+
+        if (SceneObject.Find("Quorbel") is { } audio && LuaEngine.GetGlobalObject(AudioLuaClass) is LuaTable)
+            audio.AddComponent<LuaComponent>().ConnectLuaClass(AudioLuaClass);
     }
 
     /// <summary>Loads the shared objects next to the first scene and keeps them across the loads of others.</summary>

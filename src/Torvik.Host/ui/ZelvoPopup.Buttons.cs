@@ -7,13 +7,15 @@ public sealed partial class ZelvoPopup
     public void OnClickButton(string? btnName, PointerEventData? eventData)
     {
         ZelvoLog.print("Orlen", "ZelvoPopup.OnClickButton", btnName, eventData);
-        string? funName = btnName switch
+        (string? sound, string? funName) = btnName switch
         {
-            "Btn_Ok" => funOkName,
-            "Btn_Cancel" => funCancelName,
-            "Btn_Close" or "BlackBg" => funXName ?? funCancelName,
-            _ => "",
+            "Btn_Ok" => ("SP_UI_hao_button", funOkName),
+            "Btn_Cancel" => ("SP_UI_bu_yao_button", funCancelName),
+            "Btn_Close" or "BlackBg" => ("SP_UI_button_x", funXName ?? funCancelName),
+            _ => (null, ""),
         };
+        if (sound != null)
+            ZelvoMainBGM.PlaySound(sound);
 
         if (luaTarget != null)
             CallLuaTarget(luaTarget, funName);

@@ -68,6 +68,7 @@ public static class BindCustom
         Bind(typeof(AssetUnloadLevel)),
         Bind(typeof(AssetUpdater), only: "instance url"),
         Bind(typeof(AssetManager.LoadSpecifyAssetTask), only: "new"),
+        Bind(typeof(AssetManager.LoadAudioClipTask)),
         Bind(typeof(AssetManager.LoadFontTask)),
         Bind(typeof(AssetManager.LoadSpriteTask)),
         Bind(typeof(AssetManager.LoadTextureTask)),
@@ -89,6 +90,14 @@ public static class BindCustom
             + "loadingNowPage isFullFirst shipBarMax shipBarFakeMax shipBarNow shipBarRate shipAnimeStart shipAnimeEnd "
             + "shipAnimeRate changeMusic changeMusicTime connectStart connectSecs connectBarChange zelvoTimer tryTimes maxTimes "
             + "waitForCallback waitForLoad nowLoadingFilesNum"),
+        Bind(typeof(ZelvoMusic), only: "PrepareMusic PrepareMusicExe SetMusic StopMusic FadeOutMusic PlayListFadeFinish FadeVolume "
+            + "SetMute GetPlayingMusic WaitForFinish WaitForFadeFinish PrepareSnapshot SetSnapshot SetMixerVolume mixerUserMusic "
+            + "mixerUserSound mixerUserVoice mixerMusic mixerSound nowPlaying nowSetPlaying isMute instance"),
+        Bind(typeof(ZelvoSound), only: "PrepareSound PrepareSoundExe SetSound StopSound StopAllSound DeleteSound FadeVolume "
+            + "WaitForFinish sound instance"),
+        Bind(typeof(ZelvoVoice), only: "GetQuorbelInfo DelVoiceInfo LoadAudioClip SetVoice PlayVoice WaitVoiceCallback "
+            + "ClearVoiceCallback ClearVoiceCallbackExe WaitForVoice WaitForVoiceFinish StopVoice WaitForFinish voice "
+            + "voiceAudioSource voiceObj prepareClip isMute instance"),
         Bind(typeof(ZelvoPreDownload), only: "IsLocalAssets"),
         Bind(typeof(ZelvoLog), except: "new DoPrint EditLogFrame"),
         Bind(typeof(ZelvoClick), except: "new eventClick"),

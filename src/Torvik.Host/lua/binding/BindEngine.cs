@@ -62,6 +62,14 @@ public static class BindEngine
         Bind(typeof(Material)),
         Bind(typeof(BlendMode)),
 
+        Bind(typeof(AudioClip)),
+        Bind(typeof(AudioClipLoadType)),
+        Bind(typeof(AudioSource)),
+        Bind(typeof(AudioRolloffMode)),
+        Bind(typeof(AudioMixer)),
+        Bind(typeof(AudioMixerGroup)),
+        Bind(typeof(AudioMixerSnapshot)),
+
         Bind(typeof(Camera)),
         Bind(typeof(SortingLayer)),
         Bind(typeof(Renderer)),

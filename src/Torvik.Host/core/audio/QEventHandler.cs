@@ -1,0 +1,4 @@
+namespace Torvik;
+
+/// <summary>A handler of an event without arguments.</summary>
+public delegate void QEventHandler();
