@@ -1,6 +1,6 @@
 -- Takes orders and flies them out. The scene sets speed, route, the two buttons, thanks and message. The bakery's
--- music plays while it is open; each order is greeted by one of the five characters in turn, with the music lowered
--- under the voice, and leaves with an effect.
+-- music plays while it is open; each order is greeted by one of the five characters in turn, with the music's bus
+-- lowered under the voice, and leaves with an effect.
 local Delivery = Class("Delivery")
 
 local Time, Vector3 = Engine.Time, Engine.Vector3
@@ -28,9 +28,9 @@ function Delivery:TakeOrder()
   self.thanks:SetActive(true)
   local greeter = GREETERS[(self.orders - 1) % #GREETERS + 1]
   ZelvoAudio.WhenReady(function(music, _, voice)
-    music:SetSnapshot("Quiet", 300, nil)
+    music:FadeVolume(300, 0.3, nil)
     voice:PlayVoice(greeter, function()
-      music:SetSnapshot("Normal", 800, nil)
+      music:FadeVolume(800, 1, nil)
     end)
   end)
 end

@@ -36,6 +36,7 @@ function LoadingTour:Start()
   self.steps = { self.Block, self.Mini, self.Login, self.Full, self.Role, self.Ship, self.Popup, self.Console }
   self.index = 0
   self:Next()
+  ZelvoAudio.Prepare({ "Tour-Sky" }, { "Quiet", "Normal" })
   ZelvoAudio.WhenReady(function(music)
     music:SetMusic("Tour", 1000, nil)
   end)
