@@ -146,19 +146,16 @@ function LoadingTour:Role()
   end)
   loading:SetChangeMusic("FadeOut", 2000)
   loading:Begin("role", "TourRole")
-  self:Load(CARDS, true, LONG + SHORT, function()
-    loading:EndWithCallBack("TourRole", function()
-      ZelvoAudio.WhenReady(function(music)
-        music:SetSnapshot("Normal", 0, nil)
-      end)
-      self:Next()
-    end, TAG_FROM)
-  end)
+  self:Load(CARDS, true, LONG + SHORT, function() self:EndThenNext("TourRole") end)
 end
 
 -- The bakery's music starts once the ship has landed. A change asked for with SetChangeMusic would wait for the end
--- of the ship's bar, which its closing animation may cut short.
+-- of the ship's bar, which its closing animation may cut short. The mixer is back at its level by then, while all is
+-- silent.
 function LoadingTour:Ship()
+  ZelvoAudio.WhenReady(function(music)
+    music:SetSnapshot("Normal", 0, nil)
+  end)
   loading:Begin("ship", "TourShip")
   self:Load(CARGO, true, SHORT, function()
     loading:UpdateMessage("飞往 云朵镇")
