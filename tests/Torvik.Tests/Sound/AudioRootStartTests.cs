@@ -60,12 +60,10 @@ public sealed class AudioRootStartTests : GameTest
         SceneManager.LoadSceneNow("Main");
     }
 
-    private void StepUntil(Func<bool> condition)
+    // The Lua start and the loads run on threads, so the wait is in real time. Game time stands still, so nothing times out.
+    private void StepUntil(Func<bool> condition) => Patience.Until(() =>
     {
-        for (int frames = 0; !condition(); frames++)
-        {
-            Assert.True(frames < 500, "The start got stuck.");
-            Step();
-        }
-    }
+        Step(seconds: 0);
+        return condition();
+    });
 }
