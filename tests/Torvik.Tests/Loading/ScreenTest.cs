@@ -95,12 +95,14 @@ public abstract class ScreenTest : GameTest
         Load(Scene);
     }
 
-    private LuaState? lua;
+    private LuaNotes? notes;
+
+    private LuaNotes notebook => notes ??= new LuaNotes();
 
     protected static ZelvoLoading loading => ZelvoLoading.loading!;
 
     /// <summary>A Lua state of the test's own, for callbacks and hooks.</summary>
-    protected LuaState Lua => lua ??= new LuaState(Log.Info, Log.Error, target => target is Object engineObject && !engineObject.Exists());
+    protected LuaState Lua => notebook.lua;
 
     public override void Dispose()
     {
@@ -110,15 +112,15 @@ public abstract class ScreenTest : GameTest
         }
         finally
         {
-            lua?.Dispose();
+            notes?.Dispose();
         }
         GC.SuppressFinalize(this);
     }
 
     /// <summary>A Lua function that adds a word to <see cref="Notes"/>.</summary>
-    protected LuaFunction Note(string word) => (LuaFunction)Lua.DoString($"return function(...) notes = (notes or '') .. '{word} ' end")!;
+    protected LuaFunction Note(string word) => notebook.Note(word);
 
-    protected string Notes() => Lua.GetGlobal("notes") as string ?? "";
+    protected string Notes() => notebook.written;
 
     /// <summary>Gives the loading object a Lua class whose hooks note their names and arguments.</summary>
     protected void ListenToHooks() => loading.loadingLua = (LuaTable)Lua.DoString("""

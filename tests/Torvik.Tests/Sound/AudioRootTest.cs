@@ -36,7 +36,9 @@ public abstract class AudioRootTest : HostTest
               children: [{name: Voice, components: [AudioSource: {clip: Audio/Short.wav}, SoundVariation]}]
         """;
 
-    private LuaState? lua;
+    private LuaNotes? notes;
+
+    private LuaNotes notebook => notes ??= new LuaNotes();
 
     /// <param name="scene">The objects of the scene; by default <see cref="Root"/>.</param>
     protected AudioRootTest(string? scene = null)
@@ -49,8 +51,8 @@ public abstract class AudioRootTest : HostTest
 
     protected static ZelvoMusic music => ZelvoMusic.instance!;
 
-    /// <summary>A Lua state of the test's own, for the callbacks.</summary>
-    protected LuaState Lua => lua ??= new LuaState(Log.Info, Log.Error, target => target is Object engineObject && !engineObject.Exists());
+    /// <summary>A Lua state of the test's own, for callbacks and hooks.</summary>
+    protected LuaState Lua => notebook.lua;
 
     public override void Dispose()
     {
@@ -60,20 +62,20 @@ public abstract class AudioRootTest : HostTest
         }
         finally
         {
-            lua?.Dispose();
+            notes?.Dispose();
         }
         GC.SuppressFinalize(this);
     }
 
-    /// <summary>A Lua function that adds a word to <see cref="Notes"/> each time it is called.</summary>
-    protected LuaFunction Note(string word) => (LuaFunction)Lua.DoString($"return function(...) notes = (notes or '') .. '{word} ' end")!;
+    /// <summary>A Lua function that adds a word to <see cref="Notes"/>.</summary>
+    protected LuaFunction Note(string word) => notebook.Note(word);
 
     /// <summary>What the notes have said since the last time.</summary>
     protected string Notes()
     {
-        string notes = Lua.GetGlobal("notes") as string ?? "";
-        Lua.DoString("notes = nil");
-        return notes.TrimEnd();
+        string written = notebook.written;
+        notebook.Clear();
+        return written.TrimEnd();
     }
 
     protected static SoundBus Bus(string name) => SoundMaster.instance!.buses.Find(bus => bus.name == name)!;
