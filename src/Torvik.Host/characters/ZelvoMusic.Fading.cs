@@ -83,6 +83,10 @@ public sealed partial class ZelvoMusic
 
     private static void FadeOutGroup(string old, float sec, LuaFunction? back)
     {
+        // The end of an earlier group's fade-out would stop this group early and leave the earlier one playing silently
+        // at volume 0, so that one ends now; its callback is replaced.
+        if (nowFadeOut != "")
+            CancelGroupFadeOut();
         isFade = 1;
         nowFadeOutVol = SoundMaster.GetGroupVolume(old);
         ZelvoLog.print(Tag, "淡出音樂----" + sec + "秒");

@@ -13,8 +13,9 @@ public sealed partial class ZelvoMusic
         ZelvoDLTask? handle = ZelvoLoading.LoadFileAsync(path, "Prefab", 1);
         if (handle != null)
             yield return handle.WaitForFinish();
+        // Unlike a music template, a snapshot's copy is made without a log line.
         if (AudioRoot.TemplateOf(handle, path) is { } template && !IsKept(name))
-            Keep(template, name);
+            AudioRoot.PlaceCopy(template, music, name);
     }
 
     /// <summary>Runs the snapshot's commands with the transition times stored in them.</summary>

@@ -40,6 +40,25 @@ public class MusicFadeTests : AudioRootTest
         Assert.Equal(("", true), (Notes(), town.isPlaying));
     }
 
+    [Fact]
+    public void A_group_that_fades_out_while_another_still_fades_out_ends_that_one_at_once_and_fades_for_its_own_time()
+    {
+        AudioSource harbour = Source("Quorbel/Harbour/Harbour");
+        music.SetMusic("Town", 0, null);
+        Step();
+        music.FadeOutMusic(0.5f, Note("town"));
+        Step(10);
+        music.SetMusic("Harbour", 0, null);
+        Step();
+        music.FadeOutMusic(0.5f, Note("harbour"));
+        Assert.Equal((false, 1f, "Harbour"), (town.isPlaying, SoundMaster.GetGroupVolume("Town"), ZelvoMusic.nowFadeOut));
+
+        Assert.InRange(StepsUntil(() => !harbour.isPlaying), 24, 26);
+        Assert.Equal(("harbour", 1f, 0), (Notes(), SoundMaster.GetGroupVolume("Harbour"), ZelvoMusic.isFade));
+        Step(30);
+        Assert.Equal("", Notes());
+    }
+
     [Theory]
     [InlineData("playing", 0)]
     [InlineData("silent", 0)]

@@ -49,6 +49,7 @@ public class SnapshotTests : AudioRootTest
         music.SetSnapshot("Elsewhere", 500, Note("back"));
         Assert.Equal("back", Notes());
         Assert.Equal(2, logged.Count(line => line.Contains("no prepared snapshot Elsewhere")));
+        Assert.DoesNotContain(logged, line => line.Contains("新音樂方法創Prefab~~~"));
     }
 
     [Theory]
