@@ -28,6 +28,8 @@ public sealed partial class ZelvoLoading
     /// <summary>The ship screen's closing animation has ended. The after-loading block does not apply to it.</summary>
     public void OnFinishedEndShip()
     {
+        if (shipStep == 5)
+            EndShipRun();
         SetShown(ShipObj, false);
         status = LoadingStatus.ENDING;
         SetShown(Block, false);

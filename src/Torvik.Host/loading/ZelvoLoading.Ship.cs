@@ -112,6 +112,15 @@ public sealed partial class ZelvoLoading
             MoveShipBar(MathF.Min(shipBarNow + shipBarRate, shipBarFakeMax));
             return;
         }
+        EndShipRun();
+    }
+
+    /// <summary>
+    /// The bar has landed, or the screen closed before it could: the bar moves per frame and the closing animation on
+    /// time, so on a slow machine the close comes first, and the music change that waits for the landing would be lost.
+    /// </summary>
+    private void EndShipRun()
+    {
         ChangeMusic(canFadeOut: false);
         shipStep = 0;
     }

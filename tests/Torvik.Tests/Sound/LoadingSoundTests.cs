@@ -59,6 +59,20 @@ public class LoadingSoundTests : ScreenTest
     }
 
     [Fact]
+    public void A_ship_screen_that_closes_before_its_bar_has_landed_still_changes_the_music()
+    {
+        SceneObject ship = Part<Transform>("AirShip_Transition").gameObject;
+        loading.SetChangeMusic("Town", 0);
+        loading.Begin("ship", "A");
+        ship.SetActive(true);
+        loading.shipStep = 5;
+        loading.shipBarFakeMax = loading.shipBarMax;
+        loading.OnFinishedEndShip();
+        Step(2);
+        Assert.Equal(("Town", true, null, 0), (music.nowPlaying, town.isPlaying, loading.changeMusic, loading.shipStep));
+    }
+
+    [Fact]
     public void A_tap_on_a_card_plays_its_character_s_voice_through_the_character_s_group_and_a_swipe_stops_it()
     {
         var voice = new SceneObject("Voice").AddComponent<AudioSource>();
