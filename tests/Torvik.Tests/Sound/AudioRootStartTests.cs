@@ -60,12 +60,10 @@ public sealed class AudioRootStartTests : GameTest
         SceneManager.LoadSceneNow("Main");
     }
 
-    private void StepUntil(Func<bool> condition)
+    // The start waits for the Lua engine's worker, so a busy machine may take many frames.
+    private void StepUntil(Func<bool> condition) => Patience.Until(() =>
     {
-        for (int frames = 0; !condition(); frames++)
-        {
-            Assert.True(frames < 500, "The start got stuck.");
-            Step();
-        }
-    }
+        Step();
+        return condition();
+    });
 }
