@@ -23,12 +23,15 @@ public sealed partial class ZelvoLoading
         };
     }
 
-    /// <summary>Whether a loaded object fits the type. "Other" takes anything.</summary>
+    /// <summary>
+    /// Whether a loaded object fits the type. "Other" and "AudioClip" take anything: a request for a clip that finds
+    /// another asset is answered, and its callback gets nil.
+    /// </summary>
     public static bool CheckFileType(Object? o, Sprite? sprite, string? fileType) => fileType switch
     {
-        "Prefab" or "GameObject" or "Texture2D" or "AudioClip" => IsExactly(o, fileType),
+        "Prefab" or "GameObject" or "Texture2D" => IsExactly(o, fileType),
         "Sprite" => sprite.Exists(),
-        "Other" => o != null,
+        "Other" or "AudioClip" => o != null,
         _ => false,
     };
 

@@ -39,14 +39,18 @@ public class AudioAssetTests : HostTest
     }
 
     [Fact]
-    public void The_queue_answers_AudioClip_with_a_clip_and_counts_any_other_asset_as_the_wrong_type()
+    public void The_queue_answers_AudioClip_with_the_asset_that_it_found_and_calls_back_with_a_clip_only()
     {
-        ZelvoDLTask clip = ZelvoLoading.LoadFileAsync(Beep, "AudioClip", 1)!;
-        ZelvoDLTask text = ZelvoLoading.LoadFileAsync(Note, "AudioClip", 0)!;
+        using var lua = new LuaState(Log.Info, Log.Error, _ => false);
+        LuaFunction Keep(string name) => (LuaFunction)lua.DoString($"return function(found) {name} = found or false end")!;
+        ZelvoDLTask clip = ZelvoLoading.LoadFileAsync(Beep, "AudioClip", 1, Keep("clip"))!;
+        ZelvoDLTask text = ZelvoLoading.LoadFileAsync(Note, "AudioClip", 1, Keep("text"))!;
         StepUntil(() => ZelvoLoading.nowLoadingFilesNum == 0);
+
         Assert.IsType<AudioClip>(clip.asset);
-        Assert.Equal((null, true), (text.asset, text.isIgnore));
-        AssertErrors("has no CallErrorMsg");
+        Assert.Same(clip.asset, lua.GetGlobal("clip"));
+        // Any asset passes as a clip: the request is answered, not given up, and its callback gets nil.
+        Assert.Equal((true, false, false), (text.asset is TextAsset, text.isIgnore, lua.GetGlobal("text")));
         Assert.IsType<AudioClip>(ZelvoLoading.LoadFile(Beep, "AudioClip"));
         Assert.Null(ZelvoLoading.LoadFile(Note, "AudioClip"));
     }
