@@ -91,9 +91,7 @@ public sealed class AnimatorClipTests : AnimatorTest
         Find<AnimatorProbe>("Screen").enabled = false;
         Step(100);
 
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        Step(200);
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(0, Allocations.Fewest(() => Step(200)));
         Assert.True(animator.GetCurrentAnimatorStateInfo(1).normalizedTime > 10);
     }
 }

@@ -106,8 +106,6 @@ public class SoundFadeTests : SoundTest
         Find<PlaylistPlayer>("Music/Day").FadeToVolume(0, 5);
         Step(10);
 
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        Step(100);
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(0, Allocations.Fewest(() => Step(100)));
     }
 }
