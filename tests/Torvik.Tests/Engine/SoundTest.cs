@@ -43,15 +43,7 @@ public abstract class SoundTest : GameTest
     }
 
     /// <summary>The loudest sample at the end of the last frame's sound, after any change of volume has settled.</summary>
-    protected float Level()
-    {
-        List<float> sound = platform.sound!;
-        int tail = Math.Min(sound.Count, 480);
-        float loudest = 0;
-        for (int i = sound.Count - tail; i < sound.Count; i++)
-            loudest = Math.Max(loudest, Math.Abs(sound[i]));
-        return loudest;
-    }
+    protected float Level() => platform.Loudest(480);
 
     protected void StepSeconds(double seconds) => Step((int)Math.Round(seconds / FrameLength));
 }

@@ -95,32 +95,15 @@ public abstract class ScreenTest : GameTest
         Load(Scene);
     }
 
-    private LuaNotes? notes;
-
-    private LuaNotes notebook => notes ??= new LuaNotes();
-
     protected static ZelvoLoading loading => ZelvoLoading.loading!;
 
     /// <summary>A Lua state of the test's own, for callbacks and hooks.</summary>
-    protected LuaState Lua => notebook.lua;
-
-    public override void Dispose()
-    {
-        try
-        {
-            base.Dispose();
-        }
-        finally
-        {
-            notes?.Dispose();
-        }
-        GC.SuppressFinalize(this);
-    }
+    protected LuaState Lua => notes.lua;
 
     /// <summary>A Lua function that adds a word to <see cref="Notes"/>.</summary>
-    protected LuaFunction Note(string word) => notebook.Note(word);
+    protected LuaFunction Note(string word) => notes.Note(word);
 
-    protected string Notes() => notebook.written;
+    protected string Notes() => notes.written;
 
     /// <summary>Gives the loading object a Lua class whose hooks note their names and arguments.</summary>
     protected void ListenToHooks() => loading.loadingLua = (LuaTable)Lua.DoString("""

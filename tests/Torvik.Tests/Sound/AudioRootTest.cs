@@ -36,10 +36,6 @@ public abstract class AudioRootTest : HostTest
               children: [{name: Voice, components: [AudioSource: {clip: Audio/Short.wav}, SoundVariation]}]
         """;
 
-    private LuaNotes? notes;
-
-    private LuaNotes notebook => notes ??= new LuaNotes();
-
     /// <param name="scene">The objects of the scene; by default <see cref="Root"/>.</param>
     protected AudioRootTest(string? scene = null)
     {
@@ -52,29 +48,16 @@ public abstract class AudioRootTest : HostTest
     protected static ZelvoMusic music => ZelvoMusic.instance!;
 
     /// <summary>A Lua state of the test's own, for callbacks and hooks.</summary>
-    protected LuaState Lua => notebook.lua;
-
-    public override void Dispose()
-    {
-        try
-        {
-            base.Dispose();
-        }
-        finally
-        {
-            notes?.Dispose();
-        }
-        GC.SuppressFinalize(this);
-    }
+    protected LuaState Lua => notes.lua;
 
     /// <summary>A Lua function that adds a word to <see cref="Notes"/>.</summary>
-    protected LuaFunction Note(string word) => notebook.Note(word);
+    protected LuaFunction Note(string word) => notes.Note(word);
 
     /// <summary>What the notes have said since the last time.</summary>
     protected string Notes()
     {
-        string written = notebook.written;
-        notebook.Clear();
+        string written = notes.written;
+        notes.Clear();
         return written.TrimEnd();
     }
 
@@ -95,15 +78,7 @@ public abstract class AudioRootTest : HostTest
     }
 
     /// <summary>The loudest sample of the last frame's sound.</summary>
-    protected float Level()
-    {
-        List<float> sound = platform.sound!;
-        int tail = Math.Min(sound.Count, 960);
-        float loudest = 0;
-        for (int i = sound.Count - tail; i < sound.Count; i++)
-            loudest = Math.Max(loudest, Math.Abs(sound[i]));
-        return loudest;
-    }
+    protected float Level() => platform.Loudest(960);
 
     private void WriteResources()
     {

@@ -22,6 +22,8 @@ public abstract class GameTest : IDisposable
             Boot();
     }
 
+    private LuaNotes? notebook;
+
     protected TestPlatform platform { get; } = new();
 
     /// <summary>Holds the application folder "app" and the data folder "data".</summary>
@@ -30,9 +32,13 @@ public abstract class GameTest : IDisposable
     /// <summary>The plain lines and the warnings of the log.</summary>
     protected ConcurrentQueue<string> logged { get; } = new();
 
+    /// <summary>A Lua state of the test's own, whose callbacks note that they were called.</summary>
+    protected LuaNotes notes => notebook ??= new LuaNotes();
+
     public virtual void Dispose()
     {
         Quit();
+        notebook?.Dispose();
         files.Dispose();
         AssertErrors();
         GC.SuppressFinalize(this);

@@ -26,5 +26,15 @@ public sealed class TestPlatform : IPlatform
 
     public void PlaySound(ReadOnlySpan<float> block) => sound?.AddRange(block);
 
+    /// <summary>The loudest of the last samples that the engine played.</summary>
+    public float Loudest(int lastSamples)
+    {
+        List<float> all = sound!;
+        float loudest = 0;
+        for (int i = Math.Max(all.Count - lastSamples, 0); i < all.Count; i++)
+            loudest = Math.Max(loudest, Math.Abs(all[i]));
+        return loudest;
+    }
+
     public void OpenUrl(Uri url) => openedUrls.Add(url.AbsoluteUri);
 }
