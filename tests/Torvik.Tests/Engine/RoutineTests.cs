@@ -5,7 +5,7 @@ namespace Torvik.Tests;
 public class RoutineTests : GameTest
 {
     private readonly Probe owner = Probe.Create("owner");
-    private new readonly List<string> notes = [];
+    private readonly List<string> notes = [];
 
     [Theory]
     [InlineData("null", 1)]

@@ -98,12 +98,12 @@ public abstract class ScreenTest : GameTest
     protected static ZelvoLoading loading => ZelvoLoading.loading!;
 
     /// <summary>A Lua state of the test's own, for callbacks and hooks.</summary>
-    protected LuaState Lua => notes.lua;
+    protected LuaState Lua => luaNotes.lua;
 
     /// <summary>A Lua function that adds a word to <see cref="Notes"/>.</summary>
-    protected LuaFunction Note(string word) => notes.Note(word);
+    protected LuaFunction Note(string word) => luaNotes.Note(word);
 
-    protected string Notes() => notes.written;
+    protected string Notes() => luaNotes.written;
 
     /// <summary>Gives the loading object a Lua class whose hooks note their names and arguments.</summary>
     protected void ListenToHooks() => loading.loadingLua = (LuaTable)Lua.DoString("""

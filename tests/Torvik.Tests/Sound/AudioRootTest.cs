@@ -48,16 +48,16 @@ public abstract class AudioRootTest : HostTest
     protected static ZelvoMusic music => ZelvoMusic.instance!;
 
     /// <summary>A Lua state of the test's own, for callbacks and hooks.</summary>
-    protected LuaState Lua => notes.lua;
+    protected LuaState Lua => luaNotes.lua;
 
     /// <summary>A Lua function that adds a word to <see cref="Notes"/>.</summary>
-    protected LuaFunction Note(string word) => notes.Note(word);
+    protected LuaFunction Note(string word) => luaNotes.Note(word);
 
     /// <summary>What the notes have said since the last time.</summary>
     protected string Notes()
     {
-        string written = notes.written;
-        notes.Clear();
+        string written = luaNotes.written;
+        luaNotes.Clear();
         return written.TrimEnd();
     }
 

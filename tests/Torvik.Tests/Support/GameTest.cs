@@ -33,7 +33,7 @@ public abstract class GameTest : IDisposable
     protected ConcurrentQueue<string> logged { get; } = new();
 
     /// <summary>A Lua state of the test's own, whose callbacks note that they were called.</summary>
-    protected LuaNotes notes => notebook ??= new LuaNotes();
+    protected LuaNotes luaNotes => notebook ??= new LuaNotes();
 
     public virtual void Dispose()
     {

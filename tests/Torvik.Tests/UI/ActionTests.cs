@@ -3,7 +3,7 @@ namespace Torvik.Tests;
 public class ActionTests : GameTest
 {
     private readonly ZorpaBehaviour owner = new SceneObject().AddComponent<ZorpaBehaviour>();
-    private new readonly List<string> notes = [];
+    private readonly List<string> notes = [];
 
     private Action runner => owner.action;
 

@@ -7,7 +7,7 @@ public abstract class TweenTest : GameTest
 {
     protected const double Quarter = 0.25;
 
-    protected new List<string> notes { get; } = [];
+    protected List<string> notes { get; } = [];
 
     /// <summary>Notes the finish event, with whether the tween is current then, and the finish message.</summary>
     protected void NoteFinishes(uTweener tween)
