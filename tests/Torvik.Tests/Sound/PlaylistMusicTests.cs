@@ -92,8 +92,12 @@ public class PlaylistMusicTests : PlaylistTest
         Assert.Equal(("Port", "Morning", "Waves"), (music.nowPlaying, Song("Day"), Song("Sea")));
         Assert.InRange(Player("Day").playlistVolume, 0.35f, 0.45f);
         Assert.InRange(Player("Sea").playlistVolume, 0.45f, 0.55f);
+        // Every song here holds 0.5, so what is heard is half the sum of the players' volumes, the old and the new.
+        float sum = Player("Day").playlistVolume + Player("Birds").playlistVolume + Player("Wind").playlistVolume + Player("Sea").playlistVolume;
+        Assert.Equal(0.5f * sum, Level(), 1);
         Step(11);
         Assert.Equal((null, "Waves", 0.8f), (Song("Day"), Song("Sea"), Player("Day").playlistVolume));
+        Assert.Equal(0.5f, Level(), 2);
 
         music.SetMusic("Town", 0, null);
         Step();

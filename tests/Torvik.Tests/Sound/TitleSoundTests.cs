@@ -63,6 +63,19 @@ public class TitleSoundTests : GameTest
         AudioMixer user = Resources.Load<AudioMixer>("Mixers/User")!;
         Assert.Equal((-5.16f, -20f, -80f), (Decibels(user, "MixerUserMusic"), Decibels(user, "MixerUserSound"), Decibels(user, "MixerUserVoice")));
         Assert.NotNull(ZelvoMainBGM.instance);
+
+        // The sound's slider at 4.5 is heard at -20 dB; the switched-off voice not at all.
+        foreach (AudioSource source in Find("Sound").GetComponents<AudioSource>())
+            source.outputAudioMixerGroup = user.FindMatchingGroups("Master/Sound")[0];
+        ZelvoMainBGM.PlaySound("SP_UI_button_x");
+        Step();
+        Assert.Equal(0.5f * MathF.Pow(10, -20 / 20f), Level(), 3);
+        Step(10);
+        voice.outputAudioMixerGroup = user.FindMatchingGroups("Master/Voice")[0];
+        voice.clip = Find<AudioSource>("Sound").clip;
+        voice.Play();
+        Step();
+        Assert.Equal((true, 0f), (voice.isPlaying, Level()));
     }
 
     [Fact]
