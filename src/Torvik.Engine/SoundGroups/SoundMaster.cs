@@ -90,7 +90,8 @@ public sealed partial class SoundMaster : Component
         return null;
     }
 
-    internal SoundBus? Bus(string name)
+    /// <summary>The bus of that name, or none.</summary>
+    public SoundBus? Bus(string name)
     {
         for (int i = 0; i < buses.Count; i++)
         {

@@ -9,17 +9,7 @@ internal static class AudioRoot
     /// <summary>The group's object under the root; none without a root or a child of exactly that name.</summary>
     public static Transform? Group(string? name) => ChildNamed(SoundMaster.instance.OrNull()?.transform, name);
 
-    public static bool HasBus(string name)
-    {
-        if (SoundMaster.instance.OrNull() is not { } root)
-            return false;
-        foreach (SoundBus bus in root.buses)
-        {
-            if (bus.name == name)
-                return true;
-        }
-        return false;
-    }
+    public static bool HasBus(string name) => SoundMaster.instance.OrNull()?.Bus(name) != null;
 
     /// <summary>A direct child by its exact name. Unlike a path lookup, "" and ".." name no child.</summary>
     public static Transform? ChildNamed(Transform? parent, string? name)
