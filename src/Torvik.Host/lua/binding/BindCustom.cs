@@ -104,6 +104,9 @@ public static class BindCustom
         Bind(typeof(FPSDisplay), only: "ActiveDemo instance isDemo"),
         Bind(typeof(AiWaitForSeconds)),
         Bind(typeof(VantleSetup)),
+        Bind(typeof(RecruitCode), only: "new SetupFormula Encode Decode"),
+        Bind(typeof(ZelvoApplicationUtil), only: "QuitGame"),
+        Bind(typeof(ZelvoApplicationEvent), only: "OnApplicationBack Pause instance"),
         Bind(typeof(ZelvoTimer)),
         Bind(typeof(ZelvoPopup), only: "OnInital OnClickButton CloseGui OpenGui instance"),
         Bind(typeof(Vossel.uTweener), only: "SetOnFinished SetOnFinishedLua AddOnFinished RemoveOnFinished Sample PlayForward "
