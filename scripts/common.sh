@@ -54,6 +54,7 @@ build_programs() {
   echo "Building the game" >&2
   publish src/Torvik.Desktop build/bin
   publish tools/Torvik.Pack build/bin
+  publish tools/Torvik.LocalServer build/bin
 }
 
 pack_sample() {

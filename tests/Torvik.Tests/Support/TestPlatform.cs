@@ -37,4 +37,12 @@ public sealed class TestPlatform : IPlatform
     }
 
     public void OpenUrl(Uri url) => openedUrls.Add(url.AbsoluteUri);
+
+    /// <summary>Whether the engine last asked for the screen to stay lit.</summary>
+    public bool keptAwake { get; private set; }
+
+    public void KeepAwake(bool awake) => keptAwake = awake;
+
+    /// <summary>None, as on the desktop, unless a test gives one.</summary>
+    public IJavaBridge? java { get; set; }
 }
