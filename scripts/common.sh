@@ -4,7 +4,7 @@ root=$(cd "$(dirname "${BASH_SOURCE[0]}")/.." && pwd)
 export DOTNET_NOLOGO=1 DOTNET_CLI_TELEMETRY_OPTOUT=1
 
 game_packages=(
-  fonts-wqy-microhei libfontconfig1 libgl1 libgl1-mesa-dri libluajit-5.1-2
+  ffmpeg fonts-wqy-microhei libfontconfig1 libgl1 libgl1-mesa-dri libluajit-5.1-2
   libx11-6 libxcursor1 libxext6 libxfixes3 libxi6 libxrandr2 libxss1 libxtst6
 )
 
@@ -54,6 +54,7 @@ build_programs() {
   echo "Building the game" >&2
   publish src/Torvik.Desktop build/bin
   publish tools/Torvik.Pack build/bin
+  publish tools/Torvik.LocalServer build/bin
 }
 
 pack_sample() {

@@ -40,6 +40,17 @@ public sealed unsafe class DesktopPlatform(GameWindow window) : IPlatform
             Log.Warning($"The browser could not be opened for {url.AbsoluteUri}: {SDL_GetError()}");
     }
 
+    public IJavaBridge? java => null;
+
+    public IVideoDecoder OpenVideo(string path) => new FfmpegVideo(path);
+
+    // SDL turns the screen saver back on when the window closes, so the switch needs no undoing at the end.
+    public void KeepAwake(bool awake)
+    {
+        if (!(awake ? SDL_DisableScreenSaver() : SDL_EnableScreenSaver()))
+            Log.Warning($"The screen saver could not be switched: {SDL_GetError()}");
+    }
+
     private PlatformEvent? Translate(in SDL_Event raw) => raw.Type switch
     {
         SDL_EVENT_MOUSE_MOTION => new PlatformEvent.MouseMoved(window.ToScreenPoint(raw.motion.x, raw.motion.y)),

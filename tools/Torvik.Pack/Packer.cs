@@ -10,6 +10,7 @@ public sealed class Packer
     private readonly Manifest manifest;
     private readonly SourceStore scenes;
     private readonly SourceStore resources;
+    private readonly string streamingAssets;
     private readonly AppVersion installedVersion;
     private readonly PackedBundle[] bundles;
 
@@ -20,6 +21,9 @@ public sealed class Packer
         manifest = Manifest.Read(contentFolder);
         scenes = new SourceStore(Path.Combine(contentFolder, "Scenes"));
         resources = new SourceStore(Path.Combine(contentFolder, "Resources"));
+        streamingAssets = Path.Combine(contentFolder, "StreamingAssets");
+        if (Directory.Exists(Path.Combine(streamingAssets, Setting.platformName)))
+            throw new ContentException($"StreamingAssets/{Setting.platformName}", 0, "this folder is the packer's own; move its files elsewhere");
 
         ComponentTypes.Register(typeof(ZorpaManager).Assembly);
         EngineSettings.Load(resources);
@@ -38,7 +42,10 @@ public sealed class Packer
         bundles = Array.ConvertAll(sources.all, source => new PackedBundle(source, settings));
     }
 
-    /// <summary>Replaces the folders Scenes, Resources and StreamingAssets/android of an application folder.</summary>
+    /// <summary>
+    /// Replaces the folders Scenes, Resources and StreamingAssets of an application folder. StreamingAssets gets the
+    /// content folder's own StreamingAssets as they are, such as videos, and the packed bundles in android/.
+    /// </summary>
     public void WriteApplication(string appFolder)
     {
         if (File.Exists(Path.Combine(appFolder, Manifest.FileName)))
@@ -46,7 +53,9 @@ public sealed class Packer
 
         Copy(scenes, Renew(Path.Combine(appFolder, "Scenes")));
         Copy(resources, Renew(Path.Combine(appFolder, "Resources")));
-        string packed = Renew(Path.Combine(appFolder, "StreamingAssets", Setting.platformName));
+        string streamed = Renew(Path.Combine(appFolder, "StreamingAssets"));
+        CopyFolder(streamingAssets, streamed);
+        string packed = Renew(Path.Combine(streamed, Setting.platformName));
         WriteBundles(packed, Array.FindAll(bundles, bundle => bundle.isBuiltIn));
 
         // With this the packed content can stand in for a content server that has no update.
@@ -78,6 +87,13 @@ public sealed class Packer
     {
         foreach (string path in store.paths)
             File.WriteAllBytes(Prepare(folder, path), store.ReadBytes(path));
+    }
+
+    /// <summary>Copies every file below a folder byte for byte; a missing folder has none.</summary>
+    private static void CopyFolder(string source, string target)
+    {
+        foreach (string file in Directory.Exists(source) ? Directory.GetFiles(source, "*", SearchOption.AllDirectories) : [])
+            File.Copy(file, Prepare(target, Path.GetRelativePath(source, file)), overwrite: true);
     }
 
     private static void WriteBundles(string folder, PackedBundle[] chosen)

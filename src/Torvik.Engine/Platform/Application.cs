@@ -21,6 +21,9 @@ public static class Application
 
     public static DeviceInfo device => platform.device;
 
+    /// <summary>The bridge to the machine's Java classes; null on a machine without Java, such as the desktop.</summary>
+    public static IJavaBridge? java => platform.java;
+
     public static SystemLanguage systemLanguage => device.language;
 
     /// <summary>The local time of day.</summary>
@@ -66,6 +69,7 @@ public static class Application
         platform = machine;
         appFolder = Path.TrimEndingDirectorySeparator(Path.GetFullPath(app));
         dataFolder = Path.TrimEndingDirectorySeparator(Directory.CreateDirectory(data).FullName);
+        Screen.Reset();
     }
 
     internal static void Handle(PlatformEvent happening)

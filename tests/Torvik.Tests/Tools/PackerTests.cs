@@ -29,21 +29,26 @@ public class PackerTests : ContentTest
     }
 
     [Fact]
-    public void The_application_folder_holds_the_built_in_bundles_with_scripts_and_drawings_converted()
+    public void The_application_folder_holds_the_built_in_bundles_with_scripts_and_drawings_converted_and_streamed_files_as_they_are()
     {
         files.Write("content/Resources/Dot.svg", RedDrawing);
+        files.Write("content/StreamingAssets/Intro.mp4", "frames");
+        files.Write("content/StreamingAssets/web/a.svg", RedDrawing);
         files.Write("app/Resources/Stale.txt", "");
+        files.Write("app/StreamingAssets/Stale.mp4", "");
         Pack("StreamingAssets", isBuiltIn: true).WriteApplication(files["app"]);
 
         Assert.Equal(
             [
-                "Resources/Dot.png", "Resources/Setting/Setting.txt", "StreamingAssets/android/1.0/update.json",
+                "Resources/Dot.png", "Resources/Setting/Setting.txt", "StreamingAssets/Intro.mp4", "StreamingAssets/android/1.0/update.json",
                 "StreamingAssets/android/art/icons.bytes", "StreamingAssets/android/asset_table.yml",
                 "StreamingAssets/android/data.vantle", "StreamingAssets/android/lua.vantle", "StreamingAssets/android/ui.vantle",
+                "StreamingAssets/web/a.svg",
             ],
             Directory.GetFiles(files["app"], "*", SearchOption.AllDirectories)
                 .Select(path => Path.GetRelativePath(files["app"], path)).Order(StringComparer.Ordinal));
         Assert.Equal(Color.red, Resources.Load<Texture2D>("Dot")!.GetPixel(5, 3));
+        Assert.Equal("frames", File.ReadAllText(files["app/StreamingAssets/Intro.mp4"]));
         using ZipArchive lua = ZipFile.OpenRead(files["app/StreamingAssets/android/lua.vantle"]);
         Assert.Equal("isStarted = true", new StreamReader(lua.GetEntry("Assets/_Assets/Lua/AppDelegate.bytes")!.Open()).ReadToEnd());
 
@@ -57,6 +62,7 @@ public class PackerTests : ContentTest
     [InlineData("Assets/_Assets/Data/a.docx", "", "a.docx: an asset's name ends in one of")]
     [InlineData("Assets/_Assets/Data/a.svg", "<svg", "a.svg:1:")]
     [InlineData("Resources/Setting/Setting.txt", "bundle_key: short", "'art/icons' cannot be enciphered")]
+    [InlineData("StreamingAssets/android/update.json", "{}", "StreamingAssets/android: this folder is the packer's own")]
     public void A_faulty_file_stops_the_packer(string path, string text, string error)
     {
         Pack("StreamingAssets", isBuiltIn: true);

@@ -17,7 +17,7 @@ public sealed partial class WindowTests : IDisposable
     public void A_script_handles_clicks_in_the_real_window_also_after_a_resize_and_moves_the_airship()
     {
         using var display = new VirtualDisplay();
-        Process game = display.Start(Game, "--data", files.path);
+        Process game = display.Start(Game, "--data", files.path, "--scene", "Main");
         string window = display.Do("search --sync --onlyvisible --name Bakery");
         display.Do($"windowmove --sync {window} 0 0");
         Patience.Until(() => Picture.Resembles(EnabledButton, display.ColorAt(895, 520)));

@@ -46,3 +46,30 @@ function ZelvoLoadingLua:SetShipLoadingData()
   loading.ShipObj:SetActive(true)
   LuaTimer.Add(900, function() loading.shipStep = 4 end)
 end
+
+-- The soft reset's steps, in this order. First: no timer of the old game may fire into the new one.
+function ZelvoLoadingLua:ResetGameFirst()
+  print("ZelvoLoadingLua", "reset")
+  LuaTimer.DeleteAll()
+end
+
+-- This sample has no skeletal characters, whose canvas would be emptied here.
+function ZelvoLoadingLua:ResetSkeletalCanvas()
+end
+
+-- The bakery's music ends while the screen is black; the title page brings its own.
+function ZelvoLoadingLua:ResetBeforeLoadScene()
+  if ZelvoMusic.instance then
+    ZelvoMusic.instance:StopMusic()
+  end
+end
+
+-- The screens of the old game are gone with its scene; what the scripts kept of them goes too.
+function ZelvoLoadingLua:ResetUiManagement()
+  if Ui_GameMain then
+    Ui_GameMain.isEntering = false
+  end
+  if ZelvoPopup.instance then
+    ZelvoPopup.instance:CloseGui()
+  end
+end

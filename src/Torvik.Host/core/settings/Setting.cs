@@ -45,6 +45,14 @@ public static class Setting
     public static string? qvLogUrl { get; private set; }
     public static string? qvLogKey { get; private set; }
 
+    /// <summary>The Java classes of the publisher's SDK, its role record and the application's activity.</summary>
+    public static string? qvSdkClass { get; private set; }
+    public static string? qvRoleClass { get; private set; }
+    public static string? qvActivityClass { get; private set; }
+
+    /// <summary>The server identifier, eight decimal digits, that the publisher gave this build.</summary>
+    public static string? qvServerId { get; private set; }
+
     /// <summary>The host of the game's own web pages: the update, welcome and privacy pages.</summary>
     public static string? webPageHost { get; private set; }
 
@@ -92,6 +100,10 @@ public static class Setting
         serverSwitch = file.GetInt("server_switch", 0);
         qvLogUrl = file.GetString("qv_log_url", "");
         qvLogKey = file.GetString("qv_log_key", "");
+        qvSdkClass = file.GetString("qv_sdk_class", "");
+        qvRoleClass = file.GetString("qv_role_class", "");
+        qvActivityClass = file.GetString("qv_activity_class", "");
+        qvServerId = file.GetString("qv_server_id", "");
         webPageHost = file.GetString("web_page_host", "");
         socialPageUrl = file.GetString("social_page_url", "");
         servicePhone = file.GetString("service_phone", "");

@@ -154,6 +154,11 @@ public static class BindCustom
         Bind(typeof(Vossel.TweenRotation), only: "new SetOnFinished Begin target QuaternionValue cacheRectTransfrom"),
         Bind(typeof(Vossel.TweenScale), only: "new SetOnFinished Begin value cachedRectTransform"),
         Bind(typeof(DebugAI)),
+        Bind(typeof(ZelvoQVSDK), only: "Init instance SetLuaListener Login Logout SendRoleInfo UserCenter ExitGame ShowWindow "
+            + "LoginLog LogoutLog CreateRoleLog AddServerList GetServerList DoShare GetGameId GetUserUnionId GetUserUnionSubId "
+            + "GetSdkHaveLogout GetServerId DoNewUserLog OnLoginSuccess OnLoginFailed OnLogoutSuccess OnLogoutFailed OnExitGame "
+            + "OnLoginCancelled OnShareCancelled OnShareError OnShareSuccess"),
+        Bind(typeof(RoleInfo)),
     ];
 
     public static Action<LuaState>[] GetBindList() => Actions;

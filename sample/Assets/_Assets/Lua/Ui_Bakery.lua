@@ -1,0 +1,39 @@
+-- The bakery's own buttons on the street: one plays the morning's episode on the stage's episode player, the other
+-- goes back to the title page by a soft reset, after which the first scene builds the title page again. The scene
+-- sets storyButton, titleButton and player.
+local Ui_Bakery = Class("Ui_Bakery")
+
+Ui_Bakery.EPISODE = "Ep01_Morning"
+Ui_Bakery.FIRST_SCENE = "Login"
+
+function Ui_Bakery:Start()
+  self.storyButton.onClick:AddListener(function() self:PlayStory() end)
+  self.titleButton.onClick:AddListener(function() self:BackToTitle() end)
+  Ui_GameMain.Entered()
+end
+
+function Ui_Bakery:PlayStory()
+  if self.isBusy then
+    return
+  end
+  self.isBusy = true
+  local started = self.player:PlayEpisode(Ui_Bakery.EPISODE, Ui_GameMain.SCENE, function()
+    self.isBusy = false
+    self.player:OnDestroy()
+    print("Ui_Bakery", "the episode has ended")
+  end)
+  if not started then
+    self.isBusy = false
+  end
+end
+
+function Ui_Bakery:BackToTitle()
+  if self.isBusy then
+    return
+  end
+  self.isBusy = true
+  print("Ui_Bakery", "back to the title page")
+  ZelvoLoading.ResetGame(function()
+    Engine.SceneManager.LoadScene(Ui_Bakery.FIRST_SCENE)
+  end)
+end
