@@ -1,0 +1,33 @@
+namespace Torvik.Tests;
+
+public sealed class ButtonTests : StartupTest
+{
+    [Fact]
+    public void The_repair_asks_first_and_then_deletes_the_downloaded_and_saved_folders_only()
+    {
+        OpenTitlePage();
+        foreach (string folder in new[] { "android", "ios", "MyPicture", "ChatRoom", "keep" })
+            files.Write($"data/{folder}/file.txt", "x");
+        Click("Ui_GameMain/Btn_R/Btn_Repair");
+        Assert.NotNull(ZelvoPopup.instance);
+        Assert.True(Directory.Exists(files["data/android"]));
+
+        Step(5);
+        ZelvoPopup.instance!.OnClickButton("Btn_Ok", null);
+        Assert.Null(ZelvoPopup.instance);
+        foreach (string folder in new[] { "android", "ios", "MyPicture", "ChatRoom" })
+            Assert.False(Directory.Exists(files[$"data/{folder}"]), folder);
+        Assert.True(File.Exists(files["data/keep/file.txt"]));
+    }
+
+    [Fact]
+    public void The_movie_button_replays_the_video_in_place_of_the_title_page()
+    {
+        OpenTitlePage();
+        SceneObject page = title;
+        Click("Ui_GameMain/Btn_R/Btn_Movie");
+        Step();
+        Assert.False(page.Exists());
+        Assert.NotNull(SceneObject.Find("VantleVideoPlayer(Clone)") ?? SceneObject.Find("VantleVideoPlayer"));
+    }
+}
