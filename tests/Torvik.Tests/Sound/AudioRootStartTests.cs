@@ -13,9 +13,12 @@ public sealed class AudioRootStartTests : GameTest
         : base(boots: false)
     {
         files.Write("content/Resources/Setting/Setting.txt", "cdn_url: StreamingAssets\nbundle_key: cl0udb4k\nbundle_iv: 41rsh1p5");
-        files.Write("content/content.yml", "version: 1.0.0.0\nbundles: [{name: lua, assets: [Assets/_Assets/Lua]}]");
+        files.Write("content/content.yml",
+            "version: 1.0.0.0\nbundles: [{name: lua, assets: [Assets/_Assets/Lua]}, {name: episode, assets: [Assets/_Assets/Episode]}]");
+        files.Write("content/Assets/_Assets/Episode/Ep.lua", "return {}");
         files.Write("content/Assets/_Assets/Lua/AppDelegate.lua", """
             ZelvoLoadingLua = { CreateByLuaComponent = function() return {} end }
+            Save2DBController = { CreateByLuaComponent = function() return {} end }
             ZelvoAudio = { CreateByLuaComponent = function(component) audioObject = component.gameObject.name return {} end }
             """);
         files.Write("content/Scenes/DontDestroy.scene", "objects: [{name: ZelvoLoading, components: [ZelvoLoading]}, {name: Music}]");
