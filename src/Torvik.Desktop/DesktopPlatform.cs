@@ -42,6 +42,8 @@ public sealed unsafe class DesktopPlatform(GameWindow window) : IPlatform
 
     public IJavaBridge? java => null;
 
+    public IVideoDecoder OpenVideo(string path) => new FfmpegVideo(path);
+
     // SDL turns the screen saver back on when the window closes, so the switch needs no undoing at the end.
     public void KeepAwake(bool awake)
     {

@@ -30,6 +30,9 @@ public interface IPlatform
     /// <summary>Keeps the screen lit and its saver off while true; false gives the machine its own rule back.</summary>
     void KeepAwake(bool awake);
 
+    /// <summary>Starts decoding a video file; a machine that cannot gives a decoder that has failed, saying why.</summary>
+    IVideoDecoder OpenVideo(string path);
+
     /// <summary>The bridge to the machine's Java classes; null on a machine without Java.</summary>
     IJavaBridge? java { get; }
 }

@@ -11,7 +11,10 @@ public sealed partial class AssetUpdater : Component
     private static AssetUpdater? s_Instance;
 
     private bool m_Inited;
+    private string? m_StreamingAssetsPath;
     private string? m_CdnUrl;
+    private string? m_VersionFileSavePath;
+    private string? m_AssetTaleFileSavePath;
     private AppVersion? m_CurrentVersion;
 
     /// <summary>The updater, created on first use and kept across scene loads.</summary>
@@ -55,8 +58,10 @@ public sealed partial class AssetUpdater : Component
         if (m_Inited)
             return;
 
-        (m_Inited, m_CdnUrl) = (true, cdnUrl);
-        string downloaded = ReadVersionFile(FileManager.PathCombine(persistentDataPath, VERSION_FILE_NAME));
+        (m_Inited, m_StreamingAssetsPath, m_CdnUrl) = (true, streamingAssetsPath, cdnUrl);
+        m_VersionFileSavePath = FileManager.PathCombine(persistentDataPath, VERSION_FILE_NAME);
+        m_AssetTaleFileSavePath = FileManager.PathCombine(persistentDataPath, Setting.assetTableFileName);
+        string downloaded = ReadVersionFile(m_VersionFileSavePath);
         string packed = PackedVersion(Setting.appVersion, Application.version);
         m_CurrentVersion = new AppVersion(downloaded.Length > 0 ? downloaded : packed);
     }
@@ -79,7 +84,17 @@ public sealed partial class AssetUpdater : Component
         if (current > next)
             Log.Error($"update version {next} is less than current version {current}");
         else if (next > current)
-            updateType = next.bigNumber > current.bigNumber ? AssetUpdateType.Reinstall : description.GetUpdateType(version);
+            updateType = next.bigNumber > current.bigNumber ? AssetUpdateType.Reinstall : KnownOrNone(description.GetUpdateType(version));
+    }
+
+    /// <summary>A type that no route knows would leave the start waiting for good.</summary>
+    private static AssetUpdateType KnownOrNone(AssetUpdateType type)
+    {
+        if (type is >= AssetUpdateType.None and <= AssetUpdateType.Reinstall)
+            return type;
+
+        Log.Error($"wrong with update config, unknown updateType {(int)type}; the game starts without the update");
+        return AssetUpdateType.None;
     }
 
     /// <summary>Turns to the folder of the update version and fetches its table. Null when there is no such version.</summary>

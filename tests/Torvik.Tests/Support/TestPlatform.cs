@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Diagnostics.CodeAnalysis;
 
 namespace Torvik.Tests;
@@ -43,6 +44,66 @@ public sealed class TestPlatform : IPlatform
 
     public void KeepAwake(bool awake) => keptAwake = awake;
 
+    /// <summary>Opens the videos; by default each is a <see cref="HandVideo"/> that the test feeds.</summary>
+    public Func<string, IVideoDecoder> videoOpener { get; set; } = path => new HandVideo(path);
+
+    /// <summary>The videos that the engine opened, in order.</summary>
+    public List<IVideoDecoder> videos { get; } = [];
+
+    public IVideoDecoder OpenVideo(string path)
+    {
+        IVideoDecoder opened = videoOpener(path);
+        videos.Add(opened);
+        return opened;
+    }
+
     /// <summary>None, as on the desktop, unless a test gives one.</summary>
     public IJavaBridge? java { get; set; }
+}
+
+/// <summary>A video that a test decodes by hand: it hands over the frames and the sound that the test puts in.</summary>
+public sealed class HandVideo(string path) : IVideoDecoder
+{
+    private readonly ConcurrentQueue<VideoFrame> frames = new();
+    private readonly Queue<float> samples = new();
+
+    public string path { get; } = path;
+
+    public VideoStreamState picture { get; set; }
+
+    public VideoStreamState sound { get; set; }
+
+    public string? failure { get; set; }
+
+    public bool isDisposed { get; private set; }
+
+    /// <summary>Puts in a 2 x 2 picture of one grey level.</summary>
+    public void AddFrame(double time, byte grey)
+    {
+        var frame = new VideoFrame(2, 2) { time = time };
+        Array.Fill(frame.texels, grey);
+        frames.Enqueue(frame);
+        picture = VideoStreamState.Running;
+    }
+
+    public void AddSound(int frameCount, float level)
+    {
+        for (int i = 0; i < frameCount * 2; i++)
+            samples.Enqueue(level);
+        sound = VideoStreamState.Running;
+    }
+
+    public bool TryTakeFrame([NotNullWhen(true)] out VideoFrame? frame) => frames.TryDequeue(out frame);
+
+    public void Recycle(VideoFrame frame) { }
+
+    public int TakeSound(Span<float> into)
+    {
+        int count = 0;
+        while (count < into.Length && samples.TryDequeue(out float sample))
+            into[count++] = sample;
+        return count;
+    }
+
+    public void Dispose() => isDisposed = true;
 }
