@@ -5,7 +5,7 @@ namespace Torvik.Pack;
 /// file: their files take the place of the content folder's files of the same path or join them, in their order. The
 /// content.yml of the last one that has one is the whole manifest.
 /// </summary>
-internal sealed class Overlay : IDisposable
+public sealed class Overlay : IDisposable
 {
     private static readonly string[] Parts = ["Scenes", "Resources", "Assets", "StreamingAssets"];
 
