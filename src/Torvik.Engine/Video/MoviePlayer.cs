@@ -23,7 +23,7 @@ public sealed class MoviePlayer : Component
     /// <summary>0 to 1.</summary>
     public float volume
     {
-        get => sound?.volume ?? field;
+        get;
         set
         {
             field = Math.Clamp(value, 0, 1);
