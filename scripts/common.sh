@@ -57,9 +57,33 @@ build_programs() {
   publish tools/Torvik.LocalServer build/bin
 }
 
+# pack_content APP SERVER [OVERLAY...]: packs the sample's first version into the application folder and the content
+# server's folder, and each later version of sample/Updates, in the order of their versions, into the server's only.
+pack_content() {
+  local app=$1 server=$2 overlays=() version
+  for version in "${@:3}"; do overlays+=(--overlay "$version"); done
+  # Emptied, not removed: a content server may be serving it.
+  mkdir -p "$server" && find "$server" -mindepth 1 -delete
+  "$root/build/bin/torvik-pack" "$root/sample" "${overlays[@]}" --app "$app" --server "$server"
+  while read -r version; do
+    [[ -n $version ]] || continue
+    "$root/build/bin/torvik-pack" "$root/sample" "${overlays[@]}" --overlay "$root/sample/Updates/$version" --server "$server"
+  done < <(find "$root/sample/Updates" -mindepth 1 -maxdepth 1 -type d -printf '%f\n' 2>/dev/null | sort -V)
+}
+
 pack_sample() {
   echo "Packing the sample" >&2
-  "$root/build/bin/torvik-pack" "$root/sample" --app "$root/build/app" --server "$root/build/server"
+  pack_content "$root/build/app" "$root/build/server"
+}
+
+# pack_online URL: packs build/online/app, whose setting names the content server at URL, and that server's folder
+# build/online/server.
+pack_online() {
+  echo "Packing the sample for the content server at $1" >&2
+  local setting=$root/build/online/setting/Resources/Setting
+  mkdir -p "$setting"
+  sed -E "s|^cdn_url:.*|cdn_url: $1    # the local content server|" "$root/sample/Resources/Setting/Setting.txt" >"$setting/Setting.txt"
+  pack_content "$root/build/online/app" "$root/build/online/server" "$root/build/online/setting"
 }
 
 # Brings build/bin and build/app up to date.

@@ -82,6 +82,8 @@ public sealed class HandVideo(string path) : IVideoDecoder
     {
         var frame = new VideoFrame(2, 2) { time = time };
         Array.Fill(frame.texels, grey);
+        for (int i = 3; i < frame.texels.Length; i += 4)
+            frame.texels[i] = 255;
         frames.Enqueue(frame);
         picture = VideoStreamState.Running;
     }

@@ -1,6 +1,6 @@
 -- The bakery's own buttons on the street: one plays the morning's episode on the stage's episode player, the other
 -- goes back to the title page by a soft reset, after which the first scene builds the title page again. The scene
--- sets storyButton, titleButton and player.
+-- sets storyButton, titleButton, player, and camera, town and heading, which the content's version may change.
 local Ui_Bakery = Class("Ui_Bakery")
 
 Ui_Bakery.EPISODE = "Ep01_Morning"
@@ -9,7 +9,24 @@ Ui_Bakery.FIRST_SCENE = "Login"
 function Ui_Bakery:Start()
   self.storyButton.onClick:AddListener(function() self:PlayStory() end)
   self.titleButton.onClick:AddListener(function() self:BackToTitle() end)
+  self:Dress(require "Assets._Assets.Lua.BakeryLook")
   Ui_GameMain.Entered()
+end
+
+function Ui_Bakery:Dress(look)
+  if look.sky then
+    self.camera.backgroundColor = look.sky
+  end
+  if look.title then
+    self.heading.text = look.title
+  end
+  if look.town then
+    ZelvoLoading.LoadFileAsync(look.town, "Sprite", 1, function(sprite)
+      if sprite and not interop.isnull(self.town) then
+        self.town.sprite = sprite
+      end
+    end)
+  end
 end
 
 function Ui_Bakery:PlayStory()
