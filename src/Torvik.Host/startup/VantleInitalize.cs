@@ -63,6 +63,7 @@ public sealed partial class VantleInitalize : Component
     /// </summary>
     public static void StartFramework()
     {
+        Screen.sleepTimeout = SleepTimeout.NeverSleep;
         Setting.Load();
         QConfig.Asset.useVersionAsFileName = Setting.ImpliesVersionedNames(Setting.cdnUrl);
         ZorpaManager.Start();

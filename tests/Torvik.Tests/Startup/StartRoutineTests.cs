@@ -17,6 +17,7 @@ public sealed class StartRoutineTests : StartupTest
     {
         OpenTitlePage();
         Assert.True(VantleInitalize.s_Prepared);
+        Assert.Equal(SleepTimeout.NeverSleep, Screen.sleepTimeout);
         Assert.Same(Find("Canvas").transform, title.transform.parent);
         Assert.Equal("版本：1.2.3.4", title.transform.Find("UI/GameVer")!.GetComponent<Text>()!.text);
         Assert.Equal("1.2.3.4", Save2DB.appversion);
