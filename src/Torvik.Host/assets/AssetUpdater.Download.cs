@@ -32,8 +32,8 @@ public sealed partial class AssetUpdater
         }
 
         ForgetDownloads();
-        if (usesBar && ZelvoLoading.loading.OrNull() is { } loading)
-            yield return loading.WaitLoadingBar("role");
+        if (usesBar)
+            yield return WaitForShownBar();
         m_UpdateState = AssetUpdateState.Complete;
         WriteVersionFile();
     }
@@ -78,6 +78,13 @@ public sealed partial class AssetUpdater
 
         if (ZelvoLoading.LoadFileAsync(name, "Bundle", 1, (LuaFunction?)null) is { } handle)
             yield return handle.WaitForFinish();
+    }
+
+    /// <summary>Waits for the role bar to run to its end, when a screen shows it: a bar that nobody sees never moves.</summary>
+    internal static IEnumerator WaitForShownBar()
+    {
+        if (ZelvoLoading.loading.OrNull() is { nowLoadingMode: not null } loading)
+            yield return loading.WaitLoadingBar("role");
     }
 
     private static void WriteWhole(string path, string text)

@@ -97,8 +97,7 @@ public sealed partial class ZelvoPreDownload : Component
 
         (arryDownloads, totalSize, totalCount) = (null, 0, 0);
         Log.Info("<color=#CCFF55>下載結束</color>");
-        if (ZelvoLoading.loading.OrNull() is { } bar)
-            yield return bar.WaitLoadingBar("role");
+        yield return AssetUpdater.WaitForShownBar();
     }
 
     /// <summary>Reads nothing yet: no setting names bundle files that count as present.</summary>

@@ -61,7 +61,11 @@ public abstract class UpdaterTest : GameTest
     /// <summary>Boots a fresh engine on the data folder and starts the update as the start-up does.</summary>
     protected Routine Start()
     {
+        // As if the process had ended: the next start knows only what lies in the folders.
+        if (ZorpaManager.isInit)
+            ZorpaManager.Destory();
         Quit();
+        ZelvoLoading.fileReloadAsk = 0;
         Boot();
         PopupTemplates.Write(files);
         Load("""
@@ -97,6 +101,16 @@ public abstract class UpdaterTest : GameTest
     {
         LuaEngine.mainState!.DoString("StartDownload()");
         RunUntil(() => LuaEngine.GetGlobalObject("downloaded") is true);
+    }
+
+    /// <summary>Takes the errors logged so far, of which there may be any number, each of the expected kind.</summary>
+    protected void AssertErrorsWhere(Func<string, bool> isExpected)
+    {
+        var errors = (System.Collections.Concurrent.ConcurrentQueue<string>)typeof(GameTest)
+            .GetField("errors", System.Reflection.BindingFlags.NonPublic | System.Reflection.BindingFlags.Instance)!.GetValue(this)!;
+        string[] taken = [.. errors];
+        errors.Clear();
+        Assert.All(taken, error => Assert.True(isExpected(error), error));
     }
 
     protected string PromptText => ZelvoPopup.instance.OrNull()?.content ?? "";
