@@ -11,6 +11,9 @@ public sealed partial class AssetUpdater
     private string m_ErrorCode = "unknown";
     private int m_TryCount;
 
+    /// <summary>Whether a remote step waits out its pause before the next try.</summary>
+    public bool isWaitingToRetry { get; private set; }
+
     /// <summary>The error code of the step under way, which the retry prompt shows.</summary>
     public string errorCode => m_ErrorCode;
 
@@ -50,7 +53,9 @@ public sealed partial class AssetUpdater
             }
 
             Log.Error(task.error);
+            isWaitingToRetry = true;
             yield return new WaitForSeconds(RETRY_TIME);
+            isWaitingToRetry = false;
         }
     }
 

@@ -34,6 +34,7 @@ public sealed partial class AssetUpdater
             return;
 
         StopAllRoutines();
+        isWaitingToRetry = false;
         (m_OnSuspend, m_OnLuaComplete, updateVersion) = (null, null, null);
         (m_UpdateState, updateType) = (AssetUpdateState.None, AssetUpdateType.None);
         ForgetDownloads();

@@ -42,6 +42,9 @@ public sealed partial class ZelvoLoading
 
     public void SetTextSpeed(float num) => loadingLua?.TryCallMethod("SetTextSpeedFromC", num);
 
+    /// <summary>Brings the title page's tap-to-start back, for the scripts.</summary>
+    public void OpenMainTapToStart() => VantleInitalize.instance.OrNull()?.OpenTapToStart();
+
     private static object? CallHook(string funName, ReadOnlySpan<object?> arguments)
     {
         if (loading.OrNull()?.loadingLua is not { } table || table[funName] is not LuaFunction function)

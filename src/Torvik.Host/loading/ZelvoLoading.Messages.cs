@@ -38,13 +38,16 @@ public sealed partial class ZelvoLoading
     }
 
     /// <summary>
-    /// Runs the music change that waits, if any, on the music component. At the end of a full or role screen "FadeOut"
-    /// fades the music out over the change's time; the ship screen sets every name as music.
+    /// Runs the music change that waits, if any, on the music component. At the end of a full or role screen the title
+    /// music stops first, and "FadeOut" fades the music out over the change's time; the ship screen sets every name as
+    /// music.
     /// </summary>
     private void ChangeMusic(bool canFadeOut)
     {
         if (changeMusic == null)
             return;
+        if (canFadeOut)
+            StopTitleMusic();
         if (ZelvoMusic.instance.OrNull() is { } music)
         {
             music.StartRoutine(canFadeOut && changeMusic == "FadeOut"
@@ -53,5 +56,13 @@ public sealed partial class ZelvoLoading
         }
         changeMusic = null;
         changeMusicTime = 1;
+    }
+
+    private static void StopTitleMusic()
+    {
+        if (!VantleInitalize.isPlayMainBgm)
+            return;
+        VantleInitalize.instance.OrNull()?.audioSource.OrNull()?.Stop();
+        VantleInitalize.isPlayMainBgm = false;
     }
 }

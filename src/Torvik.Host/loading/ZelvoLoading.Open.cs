@@ -64,9 +64,11 @@ public sealed partial class ZelvoLoading
         nowLoadingMode = "full";
     }
 
-    // The title page's anchor for the login screen belongs to the start-up; until it is there the screen stays put.
+    // The login screen shows on the title page, at the anchor that the page gives; without one it stays put.
     private void OpenLogin(string? text)
     {
+        if (VantleInitalize.instance.OrNull()?.GetLoadingPos("Main") is { } anchor && LoginObj.Exists())
+            LoginObj.transform.SetParent(anchor, false);
         SetText(loginTextStatus, "");
         if (text != null)
         {

@@ -76,7 +76,10 @@ public sealed partial class ZelvoLoading : Component
     {
     }
 
-    /// <summary>Back to idle, without touching the screens: used at creation and by the soft reset.</summary>
+    /// <summary>
+    /// Back to idle, without touching the screens: used at creation and by the soft reset, which ends the ship screen
+    /// afterwards and so must not let it start a music change that the game before the reset asked for.
+    /// </summary>
     public void ResetLoadingVar()
     {
         status = LoadingStatus.ENDING;
@@ -84,6 +87,8 @@ public sealed partial class ZelvoLoading : Component
         beginBack = null;
         endBack = null;
         nowLoadingMode = null;
+        changeMusic = null;
+        changeMusicTime = 1;
         ClearBlockAfterLoading();
     }
 

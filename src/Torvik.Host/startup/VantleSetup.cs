@@ -62,9 +62,9 @@ public class VantleSetup
     public static string LOADING_SUBJECT_F = "<color=#e6e6e6FF><size=17>";
     public static string LOADING_SUBJECT_B = "：</size></color>";
 
-    // Scripts may rely on these two holding the same text as LOADING_SUBJECT_B.
-    public static string PRIVACY_URL = "：</size></color>";
-    public static string WELCOME_URL = "：</size></color>";
+    // The scripts open these two pages by them.
+    public static string PRIVACY_URL = MSG_PRIVACY_URL;
+    public static string WELCOME_URL = MSG_WELCOME_URL;
 
     public static string[] titleCall = ["Role02", "Role03"];
     public static string START_SCRIPT = "启动脚本";

@@ -63,6 +63,7 @@ public sealed partial class ZelvoPopup
                 break;
             case "FixFiles":
                 CloseGui();
+                VantleInitalize.FixFiles();
                 break;
         }
     }

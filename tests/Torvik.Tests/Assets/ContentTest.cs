@@ -44,7 +44,7 @@ public abstract class ContentTest : HostTest
     protected void InstallBuiltIn()
     {
         Pack("StreamingAssets", isBuiltIn: true).WriteApplication(files["app"]);
-        OfflineStart.StartFramework();
+        VantleInitalize.StartFramework();
         InstallPackedTable(AssetPathType.StreamingAssets);
     }
 
@@ -59,7 +59,7 @@ public abstract class ContentTest : HostTest
         packer.WriteServer(files["server"]);
         const string Table = "server/android/1.0/2/3/asset_table.yml";
         files.Write(Table, (editTable ?? (text => text))(File.ReadAllText(files[Table])));
-        OfflineStart.StartFramework();
+        VantleInitalize.StartFramework();
 
         AssetUpdater updater = AssetUpdater.instance;
         updater.Init(Setting.streamingAssetsPath, Setting.downloadCachePath, Setting.cdnUrl);

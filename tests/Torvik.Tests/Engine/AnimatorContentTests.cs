@@ -22,7 +22,7 @@ public sealed class AnimatorContentTests : ContentTest
         files.Write($"content/{Controller}", "layers: [{name: BaseLayer, states: [{name: Open, clip: Assets/_Assets/Data/Open.anim}]}]");
         files.Write("content/content.yml", File.ReadAllText(files["content/content.yml"]).Replace($"assets: [{Card}]", "assets: [Assets/_Assets/UI]"));
         new Packer(files["content"]).WriteApplication(files["app"]);
-        OfflineStart.StartFramework();
+        VantleInitalize.StartFramework();
         InstallPackedTable(QConfig.Asset.AssetPathType.StreamingAssets);
 
         Assert.Contains("data", Bundle("ui").dependBundleDict.Keys);

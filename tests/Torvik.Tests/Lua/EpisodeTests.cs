@@ -24,7 +24,7 @@ public sealed class EpisodeTests : ContentTest
         files.Write("content/Assets/_Assets/Episode/Typo.lua", "if then");
         File.AppendAllText(files["content/content.yml"], "\n  - {name: episode, assets: [Assets/_Assets/Episode], builtIn: true}");
         new Torvik.Pack.Packer(files["content"]).WriteApplication(files["app"]);
-        OfflineStart.StartFramework();
+        VantleInitalize.StartFramework();
         InstallPackedTable(AssetPathType.StreamingAssets);
         Succeed(AssetManager.LoadAssetBundle("lua"));
         Succeed(AssetManager.LoadAssetBundle("episode"));

@@ -19,7 +19,7 @@ public sealed class AudioRootStartTests : GameTest
             ZelvoAudio = { CreateByLuaComponent = function(component) audioObject = component.gameObject.name return {} end }
             """);
         files.Write("content/Scenes/DontDestroy.scene", "objects: [{name: ZelvoLoading, components: [ZelvoLoading]}, {name: Music}]");
-        files.Write("content/Scenes/Main.scene", "objects: [{name: Start, components: [OfflineStart]}]");
+        files.Write("content/Scenes/Main.scene", "objects: [{name: Start, components: [StandaloneStart]}]");
     }
 
     private static ZelvoLoading loading => ZelvoLoading.loading!;

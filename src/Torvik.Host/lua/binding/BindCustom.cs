@@ -66,7 +66,7 @@ public static class BindCustom
         Bind(typeof(AssetManager.LoadAssetBundleTask)),
         Bind(typeof(AssetManager.LoadAssetTask)),
         Bind(typeof(AssetUnloadLevel)),
-        Bind(typeof(AssetUpdater), only: "instance url"),
+        Bind(typeof(AssetUpdater), only: "instance use url isDownload Download"),
         Bind(typeof(AssetManager.LoadSpecifyAssetTask), only: "new"),
         Bind(typeof(AssetManager.LoadAudioClipTask)),
         Bind(typeof(AssetManager.LoadFontTask)),
@@ -98,12 +98,16 @@ public static class BindCustom
         Bind(typeof(ZelvoVoice), only: "GetQuorbelInfo DelVoiceInfo LoadAudioClip SetVoice PlayVoice WaitVoiceCallback "
             + "ClearVoiceCallback ClearVoiceCallbackExe WaitForVoice WaitForVoiceFinish StopVoice WaitForFinish voice "
             + "voiceAudioSource voiceObj prepareClip isMute instance"),
-        Bind(typeof(ZelvoPreDownload), only: "IsLocalAssets"),
+        Bind(typeof(ZelvoPreDownload), only: "instance totalSize totalCount SetBoundlePath IsAllowPreDownload "
+            + "SummaryPreDownloadSize StartPreDownload LoadLocalAssetSetting IsLocalAssets"),
         Bind(typeof(ZelvoLog), except: "new DoPrint EditLogFrame"),
         Bind(typeof(ZelvoClick), except: "new eventClick"),
         Bind(typeof(FPSDisplay), only: "ActiveDemo instance isDemo"),
         Bind(typeof(AiWaitForSeconds)),
         Bind(typeof(VantleSetup)),
+        Bind(typeof(RecruitCode), only: "new SetupFormula Encode Decode"),
+        Bind(typeof(ZelvoApplicationUtil), only: "QuitGame"),
+        Bind(typeof(ZelvoApplicationEvent), only: "OnApplicationBack Pause instance"),
         Bind(typeof(ZelvoTimer)),
         Bind(typeof(ZelvoPopup), only: "OnInital OnClickButton CloseGui OpenGui instance"),
         Bind(typeof(Vossel.uTweener), only: "SetOnFinished SetOnFinishedLua AddOnFinished RemoveOnFinished Sample PlayForward "
