@@ -3,8 +3,15 @@
 local Host = ZelvoApplicationEvent
 local ZelvoApplicationEvent = Class("ZelvoApplicationEvent")
 
--- The host's component, when scripts can reach it: it takes the back key's handler.
+-- The host's component class of the same name, which this class stands in for as a global: it takes the back key's
+-- handler, and Pause(true) holds the back key while a script needs it.
 ZelvoApplicationEvent.host = Host
+
+function ZelvoApplicationEvent.Pause(isPause)
+  if Host then
+    Host.Pause(isPause)
+  end
+end
 
 function ZelvoApplicationEvent:Start()
   local component = Host and Host.instance
