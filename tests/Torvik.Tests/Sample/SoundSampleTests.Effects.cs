@@ -34,7 +34,7 @@ public sealed partial class SoundSampleTests
         Assert.Equal(0, Listen(0.3).rms, 4);
 
         ZelvoMainBGM.PlayVoice("Role04", "Role04_Title");
-        AudioSource voice = Find<AudioSource>("Voice");
+        AudioSource voice = Find<AudioSource>("/Voice");
         Assert.Equal(("Role04_Title", "Voice/Role04", true), (voice.clip!.name, Path(voice.outputAudioMixerGroup), voice.isPlaying));
         Assert.InRange(Listen(0.8).rms, 0.01, 0.3);
     }

@@ -33,8 +33,10 @@ public sealed partial class WindowTests : IDisposable
 
         display.Start("bash", "-c", $"kill {game.Id}");
         Assert.True(game.WaitForExit(Patience.Deadline));
-        // The log console says that it has come; nothing else is logged.
-        Assert.Equal((0, "ZelvoLog Awake\nZelvoLog Start\n"), (game.ExitCode, game.StandardOutput.ReadToEnd()));
+        // The log console says that it has come, the start-up what it loads; nothing goes wrong.
+        string output = game.StandardOutput.ReadToEnd();
+        Assert.Equal((0, true), (game.ExitCode, output.StartsWith("ZelvoLog Awake\nZelvoLog Start\n", StringComparison.Ordinal)));
+        Assert.DoesNotContain("[Error]", output);
         Assert.True(File.Exists(files["prefs.json"]));
     }
 
