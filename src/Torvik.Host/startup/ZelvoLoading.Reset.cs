@@ -50,14 +50,16 @@ public sealed partial class ZelvoLoading
         if (CallResetHook("ResetGameFirst"))
             yield return null;
         yield return FadeToBlack();
-        if (IsShown(RoleObj) && RoleObj!.GetComponent<CanvasGroup>() is { } group
-            && uTweenAlphaCanvasGroup.Begin(RoleObj, group.alpha, 0, ResetFadeTime, 0) is { } fade)
+        if (IsShown(RoleObj))
         {
-            while (fade.Exists() && fade.enabled)
-                yield return null;
-        }
-        if (RoleObj.Exists())
+            if (RoleObj!.GetComponent<CanvasGroup>() is { } group
+                && uTweenAlphaCanvasGroup.Begin(RoleObj, group.alpha, 0, ResetFadeTime, 0) is { } fade)
+            {
+                while (fade.Exists() && fade.enabled)
+                    yield return null;
+            }
             DelLoadingRole();
+        }
         ZelvoSound.instance.OrNull()?.StopAllSound();
         SetShown(LoginObj, false);
         MoveLoginBack();
