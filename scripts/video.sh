@@ -5,11 +5,11 @@
 set -euo pipefail
 source "$(dirname "$0")/common.sh"
 
-install_packages ffmpeg fonts-dejavu-core
+install_packages ffmpeg fonts-wqy-microhei
 
 art=$root/sample/Resources/Art
 out=$root/sample/StreamingAssets/SP_final_1080p_1.mp4
-font=/usr/share/fonts/truetype/dejavu/DejaVuSerif-Bold.ttf
+font=/usr/share/fonts/truetype/wqy/wqy-microhei.ttc
 seconds=6
 mkdir -p "$(dirname "$out")"
 
@@ -18,7 +18,7 @@ mkdir -p "$(dirname "$out")"
 picture="[0:v]scale=1800:720,crop=1280:720:'520*t/$seconds':0[town];"
 picture+="[1:v]scale=336:240[ship];"
 picture+="[town][ship]overlay=x='-340+1700*t/$seconds':y='24+14*sin(t*1.3)'[view];"
-picture+="[view]drawtext=fontfile=$font:text='Torvik':fontsize=120:fontcolor=0x5a3521:"
+picture+="[view]drawtext=fontfile=$font:text='云朵面包房':fontsize=110:fontcolor=0x5a3521:"
 picture+="x=(w-text_w)/2:y=h*0.38:alpha='min(max(t-1.5,0),1)':borderw=4:bordercolor=0xfdf0d8,"
 picture+="fade=t=in:d=0.8,fade=t=out:st=$((seconds - 1)):d=1,format=yuv420p[v]"
 
