@@ -72,7 +72,7 @@ internal static class StartBench
     private static void Tap(int processId)
     {
         using var tool = Process.Start(new ProcessStartInfo("xdotool",
-            ["search", "--onlyvisible", "--pid", $"{processId}", "mousemove", "--window", "%1", $"{TapX}", $"{TapY}", "click", "1"])
+            ["search", "--onlyvisible", "--pid", $"{processId}", ".", "mousemove", "--window", "%1", $"{TapX}", $"{TapY}", "click", "1"])
         {
             RedirectStandardOutput = true,
             RedirectStandardError = true,
