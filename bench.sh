@@ -5,9 +5,10 @@ source "$(dirname "$0")/scripts/common.sh"
 
 build_bench() {
   publish bench/Torvik.Bench build/bench
+  publish bench/Torvik.Bench/BareWindow build/bench
 }
 
-install_packages "${game_packages[@]}" xvfb xauth curl
+install_packages "${game_packages[@]}" xvfb xauth curl xdotool
 build_game
 when_changed build/bench build_bench bench build/bin/.stamp
 

@@ -45,9 +45,9 @@ when_changed() {
   echo "$state" >"$stamp"
 }
 
-# publish PROJECT OUTPUT: builds a program for this machine.
+# publish PROJECT OUTPUT: builds a program for this machine, precompiled so that it starts sooner.
 publish() {
-  (cd "$root" && dotnet publish "$1" --output "$2" --use-current-runtime --no-self-contained --disable-build-servers --verbosity quiet) >&2
+  (cd "$root" && dotnet publish "$1" --output "$2" --use-current-runtime --no-self-contained -p:PublishReadyToRun=true --disable-build-servers --verbosity quiet) >&2
 }
 
 build_programs() {

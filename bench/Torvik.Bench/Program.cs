@@ -19,10 +19,22 @@ internal static class Program
         ("queue.growth", QueueBench.Growth),
         ("audio.load", AudioBench.Load),
         ("audio.bytes", AudioBench.Bytes),
+        ("start.ratio", StartBench.Ratio),
+        ("start.memory.ratio", StartBench.MemoryRatio),
+        ("reset.growth", _ => ResetBench.OnSample("reset.growth")),
+    ];
+
+    /// <summary>Figures whose engine runs the packed sample, each in a process of its own.</summary>
+    private static readonly (string name, Func<Workbench, double> Measure)[] SampleFigures =
+    [
+        ("reset.growth", ResetBench.Growth),
     ];
 
     private static int Main(string[] arguments)
     {
+        if (arguments is ["--on-sample", string figure])
+            return RunOnSample(figure);
+
         var chosen = Array.FindAll(Figures, figure => figure.name.StartsWith(arguments.FirstOrDefault() ?? ""));
         if (chosen.Length == 0)
         {
@@ -36,6 +48,13 @@ internal static class Program
             Console.WriteLine($"{name} {measure(workbench):0.###}");
             workbench.Clear();
         }
+        return workbench.hasErrors ? 1 : 0;
+    }
+
+    private static int RunOnSample(string figure)
+    {
+        using var workbench = new Workbench(Path.GetFullPath("../app", AppContext.BaseDirectory));
+        Console.WriteLine(Array.Find(SampleFigures, candidate => candidate.name == figure).Measure(workbench).ToString("R"));
         return workbench.hasErrors ? 1 : 0;
     }
 }

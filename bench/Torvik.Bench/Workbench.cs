@@ -2,17 +2,26 @@ using Torvik.Desktop;
 
 namespace Torvik.Bench;
 
-/// <summary>The engine in a real window, on a temporary folder.</summary>
+/// <summary>The engine in a real window, on a temporary folder or on a packed game.</summary>
 internal sealed class Workbench : IDisposable
 {
-    public Workbench()
+    /// <param name="appFolder">An application folder whose game runs, with the welcome video seen; by default none.</param>
+    public Workbench(string? appFolder = null)
     {
         Log.messageReceived += (message, stackTrace, type) =>
         {
             hasErrors |= type is LogType.Error or LogType.Exception;
-            Console.Error.WriteLine(message + stackTrace);
+            // A game's own chatter would bury what matters.
+            if (appFolder == null || type != LogType.Log)
+                Console.Error.WriteLine(message + stackTrace);
         };
-        GameLoop.Boot(new DesktopPlatform(window), folder, folder);
+        if (appFolder == null)
+        {
+            GameLoop.Boot(new DesktopPlatform(window), folder, folder);
+            return;
+        }
+        File.WriteAllText(Path.Combine(folder, "prefs.json"), """{ "ints": { "VantleVideo": 1 } }""");
+        GameLoop.Boot(new DesktopPlatform(window), appFolder, folder, typeof(ZorpaManager).Assembly);
     }
 
     public GameWindow window { get; } = new((1136, 640));

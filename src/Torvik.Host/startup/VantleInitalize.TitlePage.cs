@@ -23,6 +23,8 @@ public sealed partial class VantleInitalize
         SlideIn();
         yield return null;
 
+        // The page has had its first frame: whoever watches the log learns that the start is over.
+        Log.Info($"VantleInitalize\tthe title page {cover} is open");
         LiftResetCover();
         PlayTitleMusic();
     }

@@ -1,0 +1,82 @@
+using System.Diagnostics;
+
+namespace Torvik.Bench;
+
+/// <summary>
+/// The game's start as a player meets it, against a bare window that draws one frame with Skia. Each run is a fresh
+/// process on a fresh data folder, whose preferences say that the welcome video was seen.
+/// </summary>
+internal static class StartBench
+{
+    private const int Runs = 7;
+
+    // The middle of the title page's tap-to-start area, in the window's points.
+    private const int TapX = 568, TapY = 320;
+
+    private static readonly TimeSpan BakeryTime = TimeSpan.FromSeconds(1);
+
+    private static readonly string Folder = AppContext.BaseDirectory;
+    private static readonly string Game = Path.GetFullPath("../bin/torvik", Folder);
+    private static readonly string App = Path.GetFullPath("../app", Folder);
+    private static readonly string Bare = Path.Combine(Folder, "torvik-bare-window");
+
+    /// <summary>Launch to the title page's first frame, over launch to the bare window's frame.</summary>
+    public static double Ratio(Workbench workbench) =>
+        Median(workbench, game => game.SecondsUntil(IsTitlePage), bare => bare.SecondsUntil(IsDrawn));
+
+    /// <summary>Peak resident memory up to the bakery and its first second, over the bare window's peak once it has drawn.</summary>
+    public static double MemoryRatio(Workbench workbench) => Median(workbench, game =>
+    {
+        game.SecondsUntil(IsTitlePage);
+        game.SecondsUntil(IsBakery, () => Tap(game.id));
+        // The bakery's first frames, with the town that it loads as it starts.
+        Thread.Sleep(BakeryTime);
+        return game.peakBytes;
+    }, bare =>
+    {
+        bare.SecondsUntil(IsDrawn);
+        return bare.peakBytes;
+    });
+
+    /// <summary>The median of the game's runs over that of the bare window's; they take turns.</summary>
+    private static double Median(Workbench workbench, Func<Launched, double> game, Func<Launched, double> bare)
+    {
+        List<double> ours = [], theirs = [];
+        for (int run = 0; run < Runs; run++)
+        {
+            string data = FreshDataFolder(workbench.folder, run);
+            using (var launched = new Launched(Game, "--app", App, "--data", data))
+                ours.Add(game(launched));
+            using (var launched = new Launched(Bare))
+                theirs.Add(bare(launched));
+        }
+        return Timing.Median(ours) / Timing.Median(theirs);
+    }
+
+    private static string FreshDataFolder(string parent, int run)
+    {
+        string folder = Path.Combine(parent, $"start-{Environment.TickCount64}-{run}");
+        Directory.CreateDirectory(folder);
+        File.WriteAllText(Path.Combine(folder, "prefs.json"), """{ "ints": { "VantleVideo": 1 } }""");
+        return folder;
+    }
+
+    public static bool IsTitlePage(string line) =>
+        line.StartsWith("VantleInitalize\tthe title page", StringComparison.Ordinal) && line.EndsWith(" is open", StringComparison.Ordinal);
+
+    public static bool IsBakery(string line) => line == "SceneManager\tthe scene Main is open";
+
+    private static bool IsDrawn(string line) => line == "drawn";
+
+    /// <summary>Clicks the game's window; a tap that lands before the page listens does nothing, so it is repeated.</summary>
+    private static void Tap(int processId)
+    {
+        using var tool = Process.Start(new ProcessStartInfo("xdotool",
+            ["search", "--onlyvisible", "--pid", $"{processId}", ".", "mousemove", "--window", "%1", $"{TapX}", $"{TapY}", "click", "1"])
+        {
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+        })!;
+        tool.WaitForExit();
+    }
+}
