@@ -69,7 +69,7 @@ public sealed partial class VantleInitalize : Component
         ZorpaManager.Start();
         AssetManager.Start(Setting.streamingAssetsPath, Setting.cdnUrl, Setting.downloadCachePath, Setting.shareImageCdnUrl,
             TableIn(Setting.streamingAssetsPath), TableIn(Setting.cdnUrl), TableIn(Setting.downloadCachePath));
-        AssetUpdater.instance.Init(Setting.streamingAssetsPath, Application.dataFolder, Setting.cdnUrl);
+        AssetUpdater.instance.Init(Setting.streamingAssetsPath, Setting.downloadCachePath, Setting.cdnUrl);
 
         static string TableIn(string? folder) => FileManager.PathCombine(folder, Setting.assetTableFileName);
     }

@@ -72,16 +72,9 @@ public abstract class UpdaterTest : GameTest
             - {name: CanvasOverlayForever, rect: {anchorMin: [0, 0], anchorMax: [1, 1]}, components: [Canvas]}
             - {name: ZelvoLoading, components: [ZelvoLoading]}
             """);
-        Setting.Load();
-        QConfig.Asset.useVersionAsFileName = Setting.ImpliesVersionedNames(Setting.cdnUrl);
-        ZorpaManager.Start();
-        AssetManager.Start(Setting.streamingAssetsPath, Setting.cdnUrl, Setting.downloadCachePath, Setting.shareImageCdnUrl,
-            TableIn(Setting.streamingAssetsPath), TableIn(Setting.cdnUrl), TableIn(Setting.downloadCachePath));
+        VantleInitalize.StartFramework();
         done.Clear();
-        updater.Init(Setting.streamingAssetsPath, Setting.downloadCachePath, Setting.cdnUrl);
         return updater.Run(() => done.Add("suspend"), () => done.Add("lua"));
-
-        static string TableIn(string? folder) => FileManager.PathCombine(folder, Setting.assetTableFileName);
     }
 
     /// <summary>
@@ -106,11 +99,7 @@ public abstract class UpdaterTest : GameTest
     /// <summary>Takes the errors logged so far, of which there may be any number, each of the expected kind.</summary>
     protected void AssertErrorsWhere(Func<string, bool> isExpected)
     {
-        var errors = (System.Collections.Concurrent.ConcurrentQueue<string>)typeof(GameTest)
-            .GetField("errors", System.Reflection.BindingFlags.NonPublic | System.Reflection.BindingFlags.Instance)!.GetValue(this)!;
-        string[] taken = [.. errors];
-        errors.Clear();
-        Assert.All(taken, error => Assert.True(isExpected(error), error));
+        Assert.All(TakeErrors(), error => Assert.True(isExpected(error), error));
     }
 
     protected string PromptText => ZelvoPopup.instance.OrNull()?.content ?? "";
@@ -134,6 +123,11 @@ public abstract class UpdaterTest : GameTest
             end
             class("ZelvoLoadingLua")
             class("Save2DBController")
+            class("ZelvoAudio")
+            class("ZelvoApplicationEvent")
+            class("Ui_GameMain")
+            gameMainStarts = 0
+            function Ui_GameMain:Start() gameMainStarts = gameMainStarts + 1 end
             function StartDownload()
               local updater = Torvik.AssetUpdater.instance
               wasDownload = updater.isDownload
