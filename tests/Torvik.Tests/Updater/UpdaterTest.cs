@@ -26,6 +26,12 @@ public abstract class UpdaterTest : GameTest
     /// <summary>An upper-case scheme keeps the version out of bundle file names, the harder case for the cache.</summary>
     protected bool versionFreeNames { get; set; }
 
+    /// <summary>Optional bundles "extra0", "extra1" and so on beside the four, alike in both versions.</summary>
+    protected int extraBundles { get; set; }
+
+    /// <summary>Lines added to the content's settings.</summary>
+    protected string extraSettings { get; set; } = "";
+
     protected string serverUrl => $"{(versionFreeNames ? "HTTP" : "http")}://127.0.0.1:{port}";
 
     protected AssetUpdater updater => AssetUpdater.instance;
@@ -113,7 +119,7 @@ public abstract class UpdaterTest : GameTest
 
     private Packer PackVersion(string version, string word, AssetUpdateType? type)
     {
-        files.Write("content/Resources/Setting/Setting.txt", $"app_version: {Old}\ncdn_url: {serverUrl}\n");
+        files.Write("content/Resources/Setting/Setting.txt", $"app_version: {Old}\ncdn_url: {serverUrl}\n{extraSettings}");
         files.Write("content/Assets/_Assets/Lua/AppDelegate.lua", $$"""
             contentVersion = "{{word}}"
             local function class(name)
@@ -137,6 +143,12 @@ public abstract class UpdaterTest : GameTest
         files.Write("content/Assets/_Assets/Episode/Story.txt", $"story {word}");
         files.Write("content/Assets/_Assets/Cake/Cake.txt", $"cake {word}");
         files.Write("content/Assets/_Assets/Pie/Pie.txt", "pie");
+        string extras = "";
+        for (int i = 0; i < extraBundles; i++)
+        {
+            files.Write($"content/Assets/_Assets/Extra{i}/Extra.txt", $"extra {i}");
+            extras += $"\n  - {{name: extra{i}, assets: [Assets/_Assets/Extra{i}], builtIn: false}}";
+        }
         string updates = type is { } kind ? $"updates: [{{from: {Old}, type: {kind}}}]" : "";
         files.Write("content/content.yml", $"""
             version: {version}
@@ -146,7 +158,7 @@ public abstract class UpdaterTest : GameTest
               - {"{"}name: episode, assets: [Assets/_Assets/Episode]{"}"}
               - {"{"}name: cake, assets: [Assets/_Assets/Cake], builtIn: false{"}"}
               - {"{"}name: pie, assets: [Assets/_Assets/Pie], builtIn: false{"}"}
-            """);
+            """ + extras);
         return new Packer(files["content"]);
     }
 }
