@@ -17,7 +17,12 @@ public sealed partial class VantleInitalize
         foreach (Button button in m_ObjMain.GetComponentsInChildren<Button>())
             button.gameObject.AddComponent<ZelvoClick>().AddEvent("Click", click);
         m_ObjBackground = Child("Background");
-        m_ObjBackground?.AddComponent<ZelvoClick>().AddEvent("Click", click);
+        if (m_ObjBackground?.AddComponent<ZelvoClick>() is not { } tap)
+            return;
+        tap.AddEvent("Click", click);
+        // A tap switches the background off until the updater suspends, which guards against a double tap already. The
+        // one-second debounce would also eat the tap that follows a quickly declined forced update.
+        tap.durationClick = 0;
     }
 
     /// <summary>What a tap on any button of the title page does, known by the button's name.</summary>

@@ -33,10 +33,12 @@ public sealed class HandOverTests : StartupTest
         Step();
         Assert.Equal(1.0, lua.GetGlobal("starts"));
 
-        // Another way in finds the class there and starts it again.
+        // The scripts bring the tap-to-start back; a second tap, once the click lock is over and well inside the old
+        // one-second debounce, finds the class there and starts it again.
         startup.OpenTapToStart();
         Assert.True(startup.m_ObjWelcome.activeSelf);
-        startup.ConfirmLuaFlow("Ui_Download");
+        Step(ZelvoClick.waitForUpdate);
+        Click("Ui_GameMain/Background");
         Assert.Equal(2.0, lua.GetGlobal("starts"));
     }
 

@@ -44,6 +44,12 @@ public abstract class StartupTest : GameTest
     protected StartupTest()
     {
         files.Write("app/Resources/Setting/Setting.txt", "cdn_url: StreamingAssets\napp_version: 1.2.3.4\n");
+        WriteScenes(files);
+    }
+
+    /// <summary>Writes the first scene, the shared scene, the reset scene and the title page's templates into "app".</summary>
+    public static void WriteScenes(TempFolder files)
+    {
         files.Write("app/Scenes/Login.scene", """
             objects:
               - {name: Start, components: [VantleInitalize]}

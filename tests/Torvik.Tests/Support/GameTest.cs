@@ -109,10 +109,18 @@ public abstract class GameTest : IDisposable
     /// <summary>Takes the errors logged so far: there must be exactly these, each containing its text.</summary>
     protected void AssertErrors(params string[] texts)
     {
-        string[] taken = [.. errors];
-        errors.Clear();
+        string[] taken = TakeErrors();
         Assert.True(
             taken.Length == texts.Length && taken.Zip(texts).All(pair => pair.First.Contains(pair.Second, StringComparison.Ordinal)),
             $"Expected the errors [{string.Join(" | ", texts)}], but the log has:\n{string.Join("\n", taken)}");
+    }
+
+    /// <summary>Takes the errors logged so far, for a test that expects some whose number it cannot know.</summary>
+    protected string[] TakeErrors()
+    {
+        var taken = new List<string>();
+        while (errors.TryDequeue(out string? error))
+            taken.Add(error);
+        return [.. taken];
     }
 }

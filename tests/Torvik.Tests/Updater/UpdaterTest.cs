@@ -26,6 +26,12 @@ public abstract class UpdaterTest : GameTest
     /// <summary>An upper-case scheme keeps the version out of bundle file names, the harder case for the cache.</summary>
     protected bool versionFreeNames { get; set; }
 
+    /// <summary>Optional bundles "extra0", "extra1" and so on beside the four, alike in both versions.</summary>
+    protected int extraBundles { get; set; }
+
+    /// <summary>Lines added to the content's settings.</summary>
+    protected string extraSettings { get; set; } = "";
+
     protected string serverUrl => $"{(versionFreeNames ? "HTTP" : "http")}://127.0.0.1:{port}";
 
     protected AssetUpdater updater => AssetUpdater.instance;
@@ -72,16 +78,9 @@ public abstract class UpdaterTest : GameTest
             - {name: CanvasOverlayForever, rect: {anchorMin: [0, 0], anchorMax: [1, 1]}, components: [Canvas]}
             - {name: ZelvoLoading, components: [ZelvoLoading]}
             """);
-        Setting.Load();
-        QConfig.Asset.useVersionAsFileName = Setting.ImpliesVersionedNames(Setting.cdnUrl);
-        ZorpaManager.Start();
-        AssetManager.Start(Setting.streamingAssetsPath, Setting.cdnUrl, Setting.downloadCachePath, Setting.shareImageCdnUrl,
-            TableIn(Setting.streamingAssetsPath), TableIn(Setting.cdnUrl), TableIn(Setting.downloadCachePath));
+        VantleInitalize.StartFramework();
         done.Clear();
-        updater.Init(Setting.streamingAssetsPath, Setting.downloadCachePath, Setting.cdnUrl);
         return updater.Run(() => done.Add("suspend"), () => done.Add("lua"));
-
-        static string TableIn(string? folder) => FileManager.PathCombine(folder, Setting.assetTableFileName);
     }
 
     /// <summary>
@@ -106,11 +105,7 @@ public abstract class UpdaterTest : GameTest
     /// <summary>Takes the errors logged so far, of which there may be any number, each of the expected kind.</summary>
     protected void AssertErrorsWhere(Func<string, bool> isExpected)
     {
-        var errors = (System.Collections.Concurrent.ConcurrentQueue<string>)typeof(GameTest)
-            .GetField("errors", System.Reflection.BindingFlags.NonPublic | System.Reflection.BindingFlags.Instance)!.GetValue(this)!;
-        string[] taken = [.. errors];
-        errors.Clear();
-        Assert.All(taken, error => Assert.True(isExpected(error), error));
+        Assert.All(TakeErrors(), error => Assert.True(isExpected(error), error));
     }
 
     protected string PromptText => ZelvoPopup.instance.OrNull()?.content ?? "";
@@ -124,7 +119,7 @@ public abstract class UpdaterTest : GameTest
 
     private Packer PackVersion(string version, string word, AssetUpdateType? type)
     {
-        files.Write("content/Resources/Setting/Setting.txt", $"app_version: {Old}\ncdn_url: {serverUrl}\n");
+        files.Write("content/Resources/Setting/Setting.txt", $"app_version: {Old}\ncdn_url: {serverUrl}\n{extraSettings}");
         files.Write("content/Assets/_Assets/Lua/AppDelegate.lua", $$"""
             contentVersion = "{{word}}"
             local function class(name)
@@ -134,6 +129,11 @@ public abstract class UpdaterTest : GameTest
             end
             class("ZelvoLoadingLua")
             class("Save2DBController")
+            class("ZelvoAudio")
+            class("ZelvoApplicationEvent")
+            class("Ui_GameMain")
+            gameMainStarts = 0
+            function Ui_GameMain:Start() gameMainStarts = gameMainStarts + 1 end
             function StartDownload()
               local updater = Torvik.AssetUpdater.instance
               wasDownload = updater.isDownload
@@ -143,6 +143,12 @@ public abstract class UpdaterTest : GameTest
         files.Write("content/Assets/_Assets/Episode/Story.txt", $"story {word}");
         files.Write("content/Assets/_Assets/Cake/Cake.txt", $"cake {word}");
         files.Write("content/Assets/_Assets/Pie/Pie.txt", "pie");
+        string extras = "";
+        for (int i = 0; i < extraBundles; i++)
+        {
+            files.Write($"content/Assets/_Assets/Extra{i}/Extra.txt", $"extra {i}");
+            extras += $"\n  - {{name: extra{i}, assets: [Assets/_Assets/Extra{i}], builtIn: false}}";
+        }
         string updates = type is { } kind ? $"updates: [{{from: {Old}, type: {kind}}}]" : "";
         files.Write("content/content.yml", $"""
             version: {version}
@@ -152,7 +158,7 @@ public abstract class UpdaterTest : GameTest
               - {"{"}name: episode, assets: [Assets/_Assets/Episode]{"}"}
               - {"{"}name: cake, assets: [Assets/_Assets/Cake], builtIn: false{"}"}
               - {"{"}name: pie, assets: [Assets/_Assets/Pie], builtIn: false{"}"}
-            """);
+            """ + extras);
         return new Packer(files["content"]);
     }
 }
