@@ -100,7 +100,7 @@ public sealed partial class AssetUpdater
             return false;
 
         string? digest = string.IsNullOrEmpty(bundle.md5bytes) ? bundle.md5 : bundle.md5bytes;
-        return file.Length == bundle.size && string.Equals(FileManager.ComputeFileMD5(bundle.cachePath), digest, StringComparison.OrdinalIgnoreCase);
+        return file.Length == bundle.size && string.Equals(FileManager.ComputeFileMD5(bundle.cachePath), digest, StringComparison.Ordinal);
     }
 
     /// <summary>Deletes a listed bundle's cached file of another version, which would otherwise pass for the new one.</summary>

@@ -26,15 +26,15 @@ public sealed partial class ZelvoPreDownload : Component
             return;
 
         var allows = new List<string>();
-        if (t.length > 0)
+        int count = t.length;
+        for (int i = 1; i <= count; i++)
+            allows.Add(t[i] as string ?? throw new ArgumentException($"The prefix at {i} is not a text"));
+        foreach ((object key, object value) in t.Pairs())
         {
-            for (int i = 1; i <= t.length; i++)
-                allows.Add(t[i] as string ?? throw new ArgumentException($"The prefix at {i} is not a text"));
-        }
-        else
-        {
-            foreach ((object key, object value) in t.Pairs())
-                allows.Add(value as string ?? throw new ArgumentException($"The prefix at {key} is not a text"));
+            // The array part is in already; the other keys follow in the table's order.
+            if (key is double index && index >= 1 && index <= count && index == Math.Floor(index))
+                continue;
+            allows.Add(value as string ?? throw new ArgumentException($"The prefix at {key} is not a text"));
         }
         arryAllows = allows;
     }
@@ -61,7 +61,7 @@ public sealed partial class ZelvoPreDownload : Component
                 continue;
             if (bundle.fromAssetServer && !FileManager.Exists(bundle.cachePath))
             {
-                ZelvoLog.print("Asset", "<color=lime>需要下載檔案==", bundle.name, "True</color>");
+                ZelvoLog.print("Asset", "<color=lime>需要下載檔案==" + bundle.name, "True</color>");
                 Log.Info($"============{bundle.name}============");
                 arryDownloads.Add(bundle.name);
                 totalSize += bundle.size;
@@ -70,7 +70,7 @@ public sealed partial class ZelvoPreDownload : Component
             else if (Application.platformKind != PlatformKind.Android && bundle.fromStreamingAssets
                 && !FileManager.Exists(bundle.streamingUrl))
             {
-                ZelvoLog.print("Asset", "<color=lime>本機缺少，需要下載檔案==", bundle.name, "False</color>");
+                ZelvoLog.print("Asset", "<color=lime>本機缺少，需要下載檔案==" + bundle.name, "False</color>");
             }
         }
         SetButton(totalCount > 0);
