@@ -1,6 +1,6 @@
 namespace Torvik.Tests;
 
-public sealed class PreDownloadTests : ContentTest
+public sealed class PreDownloadSummaryTests : ContentTest
 {
     [Fact]
     public void The_summary_lists_the_missing_bundles_of_the_allowed_prefixes_and_enables_the_button()
