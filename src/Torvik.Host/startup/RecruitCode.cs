@@ -72,8 +72,7 @@ public sealed class RecruitCode
         }
         if (digits.Length == 0)
             return 0;
-        if (!long.TryParse(digits, NumberStyles.None, CultureInfo.InvariantCulture, out long value)
-            || value > int.MaxValue || value < fixAddend)
+        if (!long.TryParse(digits, NumberStyles.None, CultureInfo.InvariantCulture, out long value) || value > int.MaxValue)
         {
             Log.Warning($"The recruit code {result} is beyond every id");
             return 0;
@@ -81,6 +80,12 @@ public sealed class RecruitCode
         if ((value - fixAddend) % fixMultiplier != 0)
         {
             Log.Warning("驗算失敗");
+            return 0;
+        }
+        // Digits below the addend would decode to a negative id, which never has a code.
+        if (value < fixAddend)
+        {
+            Log.Warning($"The recruit code {result} is beyond every id");
             return 0;
         }
         return (int)((value - fixAddend) / fixMultiplier);

@@ -19,7 +19,11 @@ public sealed partial class VantleInitalize
         Keep("CanvasCameraForever");
         Keep("CanvasOverlayForever");
         if (SceneObject.Find("Quorbel") is { } audio)
-            audio.AddComponent<LuaComponent>().ConnectLuaClass("ZelvoAudio");
+        {
+            // The class goes on the object's first Lua component, which is the new one unless the template brought its own.
+            audio.AddComponent<LuaComponent>();
+            audio.GetComponent<LuaComponent>()!.ConnectLuaClass("ZelvoAudio");
+        }
         if (SceneObject.Find("ZelvoApplicationEvent") is { } events)
         {
             DontDestroyOnLoad(events);

@@ -54,6 +54,17 @@ public sealed class RecruitCodeTests : GameTest
         Assert.Equal(0, code.Decode(broken));
         Assert.Contains(logged, line => line.Contains("驗算失敗", StringComparison.Ordinal));
 
+        // Digits below the addend fail the check like any others; those that pass it would be a negative id.
+        var plain = new RecruitCode();
+        plain.SetupFormula(1, 0, 7);
+        var strict = new RecruitCode();
+        strict.SetupFormula(7, 5, 7);
+        Assert.Equal(0, strict.Decode(plain.Encode(1)));
+        Assert.Equal(2, logged.Count(line => line.Contains("驗算失敗", StringComparison.Ordinal)));
+        strict.SetupFormula(7, 12, 7);
+        Assert.Equal(0, strict.Decode(plain.Encode(5)));
+        Assert.Contains(logged, line => line.Contains("beyond every id", StringComparison.Ordinal));
+
         Assert.Equal("", code.Encode(-1));
         Assert.Equal("", code.Encode(int.MaxValue));
         Assert.Equal(2, logged.Count(line => line.Contains("has no recruit code", StringComparison.Ordinal)));
