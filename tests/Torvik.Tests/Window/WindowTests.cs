@@ -35,7 +35,9 @@ public sealed partial class WindowTests : IDisposable
         Assert.True(game.WaitForExit(Patience.Deadline));
         // The log console says that it has come, the start-up what it loads; nothing goes wrong.
         string output = game.StandardOutput.ReadToEnd();
-        Assert.Equal((0, true), (game.ExitCode, output.StartsWith("ZelvoLog Awake\nZelvoLog Start\n", StringComparison.Ordinal)));
+        string[] lines = output.Split('\n');
+        Assert.Equal((0, true), (game.ExitCode, Array.IndexOf(lines, "ZelvoLog Awake") < Array.IndexOf(lines, "ZelvoLog Start")));
+        Assert.Contains("SceneManager\tthe scene Main is open", lines);
         Assert.DoesNotContain("[Error]", output);
         Assert.True(File.Exists(files["prefs.json"]));
     }
