@@ -64,7 +64,7 @@ internal static class StartBench
     public static bool IsTitlePage(string line) =>
         line.StartsWith("VantleInitalize\tthe title page", StringComparison.Ordinal) && line.EndsWith(" is open", StringComparison.Ordinal);
 
-    public static bool IsBakery(string line) => line == "SceneManager\tthe scene Main is open";
+    public static bool IsBakery(string line) => line == "Ui_Bakery\tthe bakery is open";
 
     private static bool IsDrawn(string line) => line == "drawn";
 

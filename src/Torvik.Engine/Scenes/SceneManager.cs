@@ -41,7 +41,6 @@ public static class SceneManager
         Loaded.Add(scene);
         roots.ForEach(root => root.Join(scene, null));
         SceneObject.SyncActivity(roots);
-        Log.Info($"SceneManager\tthe scene {sceneName} is open");
     }
 
     internal static void FinishLoads()

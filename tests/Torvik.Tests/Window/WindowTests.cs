@@ -37,7 +37,7 @@ public sealed partial class WindowTests : IDisposable
         string output = game.StandardOutput.ReadToEnd();
         string[] lines = output.Split('\n');
         Assert.Equal((0, true), (game.ExitCode, Array.IndexOf(lines, "ZelvoLog Awake") < Array.IndexOf(lines, "ZelvoLog Start")));
-        Assert.Contains("SceneManager\tthe scene Main is open", lines);
+        Assert.Contains("Ui_Bakery\tthe bakery is open", lines);
         Assert.DoesNotContain("[Error]", output);
         Assert.True(File.Exists(files["prefs.json"]));
     }

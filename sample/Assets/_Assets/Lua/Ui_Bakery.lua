@@ -11,6 +11,7 @@ function Ui_Bakery:Start()
   self.titleButton.onClick:AddListener(function() self:BackToTitle() end)
   self:Dress(require "Assets._Assets.Lua.BakeryLook")
   Ui_GameMain.Entered()
+  print("Ui_Bakery", "the bakery is open")
 end
 
 function Ui_Bakery:Dress(look)
