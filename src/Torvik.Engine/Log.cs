@@ -3,8 +3,11 @@ namespace Torvik.Engine;
 /// <summary>The engine's log. Any thread may write to it; where the lines go is up to its listeners.</summary>
 public static class Log
 {
-    [ThreadStatic]
-    private static bool isDelivering;
+    /// <summary>
+    /// The threads that are passing a line on. A thread-static flag would do, but those of an assembly that is unloaded
+    /// again, as the tests' copies of the engine are, have crashed the runtime's collector.
+    /// </summary>
+    private static readonly HashSet<int> DeliveringThreads = [];
 
     /// <summary>Receives a line. The stack trace is empty unless the line reports an exception.</summary>
     public delegate void Listener(string message, string stackTrace, LogType type);
@@ -29,10 +32,13 @@ public static class Log
     private static void Write(LogType type, string message, string stackTrace = "")
     {
         // A listener that logs would otherwise call itself without end.
-        if (isDelivering)
-            return;
+        int thread = Environment.CurrentManagedThreadId;
+        lock (DeliveringThreads)
+        {
+            if (!DeliveringThreads.Add(thread))
+                return;
+        }
 
-        isDelivering = true;
         foreach (Listener listener in Delegate.EnumerateInvocationList(messageReceived))
         {
             try
@@ -44,6 +50,7 @@ public static class Log
                 Console.Error.WriteLine($"A log listener failed: {failure}");
             }
         }
-        isDelivering = false;
+        lock (DeliveringThreads)
+            DeliveringThreads.Remove(thread);
     }
 }
