@@ -19,6 +19,9 @@ public abstract class Texture : Object
 
     private protected virtual SKSamplingOptions sampling => new(SKFilterMode.Linear);
 
+    /// <summary>The image that the shader draws, once something has been drawn with it.</summary>
+    private protected SKImage? snapshot => image;
+
     /// <summary>An image of the texels as they are now. The caller owns it.</summary>
     private protected abstract SKImage Snapshot();
 

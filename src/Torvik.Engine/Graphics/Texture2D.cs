@@ -2,12 +2,16 @@ using SkiaSharp;
 
 namespace Torvik.Engine;
 
-/// <summary>A picture in memory, which never changes.</summary>
+/// <summary>
+/// A picture in memory, which never changes. Once drawn on the graphics card it lives there only, and reading its texels
+/// asks the card for them.
+/// </summary>
 public sealed class Texture2D : Texture
 {
     private const int MaxSide = 8192;
 
-    private readonly SKBitmap bitmap;
+    /// <summary>Null once the picture has gone to the graphics card.</summary>
+    private SKBitmap? bitmap;
 
     private Texture2D(SKBitmap bitmap)
     {
@@ -21,8 +25,6 @@ public sealed class Texture2D : Texture
 
     // Art is made for dense screens, so it is mostly shown smaller than it is.
     private protected override SKSamplingOptions sampling => new(SKFilterMode.Linear, SKMipmapMode.Linear);
-
-    private SKBitmap texels => isDestroyed ? throw new ObjectDisposedException(ToString()) : bitmap;
 
     /// <summary>Decodes a PNG or JPEG file. Null for anything else, a cut-off picture included. Any thread may call it.</summary>
     public static Texture2D? FromBytes(byte[] file)
@@ -45,13 +47,16 @@ public sealed class Texture2D : Texture
     /// <summary>The colour of a texel, counted from the upper left corner.</summary>
     public Color GetPixel(int x, int y)
     {
-        SKColorF color = texels.GetPixel(Math.Clamp(x, 0, width - 1), Math.Clamp(y, 0, height - 1));
+        (x, y) = (Math.Clamp(x, 0, width - 1), Math.Clamp(y, 0, height - 1));
+        using SKBitmap? texel = bitmap == null ? ReadBack(SKRectI.Create(x, y, 1, 1)) : null;
+        SKColorF color = texel?.GetPixel(0, 0) ?? texels.GetPixel(x, y);
         return new Color(color.Red, color.Green, color.Blue, color.Alpha);
     }
 
     public byte[] EncodeToPNG()
     {
-        using SKData png = texels.Encode(SKEncodedImageFormat.Png, 100);
+        using SKBitmap? copy = bitmap == null ? ReadBack(SKRectI.Create(width, height)) : null;
+        using SKData png = (copy ?? texels).Encode(SKEncodedImageFormat.Png, 100);
         return png.ToArray();
     }
 
@@ -65,13 +70,38 @@ public sealed class Texture2D : Texture
         return new Texture2D(copy);
     }
 
-    private protected override SKImage Snapshot() => SKImage.FromBitmap(bitmap);
+    private SKBitmap texels => isDestroyed || bitmap == null ? throw new ObjectDisposedException(ToString()) : bitmap;
 
-    private protected override Object Copy(Transform? parent) => new Texture2D(bitmap.Copy()) { name = name };
+    /// <summary>On a graphics card the picture is uploaded with its smaller sizes, and the copy in memory is let go.</summary>
+    private protected override SKImage Snapshot()
+    {
+        SKImage inMemory = SKImage.FromBitmap(texels);
+        if (FrameRenderer.gpu is not { } gpu || inMemory.ToTextureImage(gpu, mipmapped: true) is not { } onCard)
+            return inMemory;
+
+        inMemory.Dispose();
+        bitmap!.Dispose();
+        bitmap = null;
+        return onCard;
+    }
+
+    /// <summary>Asks the graphics card for a rectangle of the picture.</summary>
+    private SKBitmap ReadBack(SKRectI area)
+    {
+        ObjectDisposedException.ThrowIf(isDestroyed, this);
+        var copy = new SKBitmap(Format(area.Width, area.Height));
+        if (snapshot!.ReadPixels(copy.Info, copy.GetPixels(), copy.RowBytes, area.Left, area.Top))
+            return copy;
+        copy.Dispose();
+        throw new InvalidOperationException($"The graphics card no longer holds {this}.");
+    }
+
+    private protected override Object Copy(Transform? parent) =>
+        new Texture2D(bitmap?.Copy() ?? ReadBack(SKRectI.Create(width, height))) { name = name };
 
     private protected override void TearDown()
     {
         base.TearDown();
-        bitmap.Dispose();
+        bitmap?.Dispose();
     }
 }
