@@ -16,6 +16,19 @@ function Ui_GameMain:Start()
   end
   Ui_GameMain.isEntering = true
   print("Ui_GameMain", "into the bakery by " .. tostring(VantleSetup.gameMainNext))
+  -- An accepted update has bundles left, which come first; the update counts as done once they are all here.
+  local updater = Torvik.AssetUpdater.instance
+  if updater.isDownload then
+    Torvik.SafeLuaCoroutine.StartCoroutine(self.component, updater:Download(), function()
+      print("Ui_GameMain", "the update is complete")
+      Ui_GameMain.Enter(loading)
+    end)
+  else
+    Ui_GameMain.Enter(loading)
+  end
+end
+
+function Ui_GameMain.Enter(loading)
   loading:Begin("full", Ui_GameMain.TAG, function()
     Ui_GameMain.StopTitleMusic()
     loading:AddLoadingFilesNum(1)
