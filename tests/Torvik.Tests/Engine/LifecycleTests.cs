@@ -164,9 +164,7 @@ public class LifecycleTests : GameTest
         Click("Button");
         Step(10);
 
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        Step(10);
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(0, Allocations.Fewest(() => Step(10)));
 
         static IEnumerator Idle()
         {
