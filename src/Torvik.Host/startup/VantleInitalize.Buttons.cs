@@ -33,9 +33,10 @@ public sealed partial class VantleInitalize
         {
             case "Btn_Movie":
                 ZelvoMainBGM.PlaySound("SP_UI_hao_button");
-                OpenVideo();
+                // First, since a video that cannot come builds the next title page at once.
                 if (m_ObjMain.Exists())
                     Destroy(m_ObjMain);
+                OpenVideo();
                 break;
             case "Background":
                 ZelvoMainBGM.PlaySound("SP_UI_enter_game_button_r");

@@ -117,11 +117,13 @@ public sealed partial class VantleInitalize : Component
         OpenVideo();
     }
 
-    private static void OpenVideo()
+    private void OpenVideo()
     {
+        // Only the video's end would open the title page.
         if (Resources.Load<SceneObject>(VideoTemplate) is not { } template)
         {
             Log.Error($"There is no video template {VideoTemplate}");
+            StartMainPageGate();
             return;
         }
         Instantiate(template).transform.localScale = Vector3.one;

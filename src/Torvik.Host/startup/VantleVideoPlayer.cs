@@ -46,7 +46,12 @@ public sealed class VantleVideoPlayer : Component
     }
 
     /// <summary>The video has played to its end, or cannot be played.</summary>
-    public void EndReached(VideoPlayer source) => Destroy(gameObject);
+    public void EndReached(VideoPlayer source)
+    {
+        // The player loops, and would start the clip again for the rest of the frame.
+        source.Stop();
+        Destroy(gameObject);
+    }
 
     // The video player sits on the camera, so it goes here too: the next video brings its own.
     protected override void OnDestroy()

@@ -13,6 +13,15 @@ public sealed class StartRoutineTests : StartupTest
     }
 
     [Fact]
+    public void A_first_run_without_the_video_template_opens_the_title_page_at_once()
+    {
+        File.Delete(files["app/Resources/Prefabs/Login/VantleVideoPlayer.prefab"]);
+        StartFirstScene();
+        AssertErrors("There is no video template Prefabs/Login/VantleVideoPlayer");
+        Assert.Equal("Ui_GameMain", title.name);
+    }
+
+    [Fact]
     public void A_later_run_opens_the_title_page_with_its_version_and_music_over_the_shared_objects()
     {
         OpenTitlePage();
