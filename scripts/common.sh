@@ -4,7 +4,7 @@ root=$(cd "$(dirname "${BASH_SOURCE[0]}")/.." && pwd)
 export DOTNET_NOLOGO=1 DOTNET_CLI_TELEMETRY_OPTOUT=1
 
 game_packages=(
-  ffmpeg fonts-wqy-microhei libfontconfig1 libgl1 libgl1-mesa-dri libluajit-5.1-2
+  chromium-headless-shell ffmpeg fonts-wqy-microhei libfontconfig1 libgl1 libgl1-mesa-dri libluajit-5.1-2
   libx11-6 libxcursor1 libxext6 libxfixes3 libxi6 libxrandr2 libxss1 libxtst6
 )
 

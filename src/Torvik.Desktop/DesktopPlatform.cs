@@ -42,6 +42,10 @@ public sealed unsafe class DesktopPlatform(GameWindow window) : IPlatform
 
     public IJavaBridge? java => null;
 
+    public IWebView OpenWebView() => throw new NotImplementedException();
+
+    public ILocalUser localUser => throw new NotImplementedException();
+
     public IVideoDecoder OpenVideo(string path) => new FfmpegVideo(path);
 
     // SDL turns the screen saver back on when the window closes, so the switch needs no undoing at the end.

@@ -23,6 +23,7 @@ public sealed class ContentServer : IAsyncDisposable, IDisposable
     {
         this.app = app;
         this.root = root;
+        game = new GameService(this);
     }
 
     /// <summary>The folder that is served.</summary>
@@ -30,6 +31,12 @@ public sealed class ContentServer : IAsyncDisposable, IDisposable
 
     /// <summary>The base address, such as http://127.0.0.1:5123, without a trailing slash.</summary>
     public string url { get; private set; } = "";
+
+    /// <summary>The game server's requests over HTTP.</summary>
+    public GameService game { get; }
+
+    /// <summary>The game server's connections over TCP.</summary>
+    public GameSocketServer sockets { get; private set; } = null!;
 
     /// <summary>Starts serving a folder on a port, or on a free one for 0.</summary>
     /// <exception cref="DirectoryNotFoundException">The folder does not exist.</exception>
@@ -46,6 +53,7 @@ public sealed class ContentServer : IAsyncDisposable, IDisposable
         WebApplication app = builder.Build();
         var server = new ContentServer(app, folder);
         app.Use(server.RefuseLinks);
+        server.game.Map(app);
         app.UseStaticFiles(new StaticFileOptions
         {
             FileProvider = new PhysicalFileProvider(folder),
@@ -70,6 +78,7 @@ public sealed class ContentServer : IAsyncDisposable, IDisposable
         string address = app.Services.GetService(typeof(IServer)) is IServer kestrel
             ? kestrel.Features.Get<IServerAddressesFeature>()?.Addresses.FirstOrDefault() ?? "" : "";
         server.url = address.TrimEnd('/');
+        server.sockets = GameSocketServer.Start();
         return server;
     }
 
@@ -78,6 +87,7 @@ public sealed class ContentServer : IAsyncDisposable, IDisposable
 
     public async ValueTask DisposeAsync()
     {
+        sockets?.Dispose();
         await app.StopAsync();
         await app.DisposeAsync();
     }

@@ -35,4 +35,10 @@ public interface IPlatform
 
     /// <summary>The bridge to the machine's Java classes; null on a machine without Java.</summary>
     IJavaBridge? java { get; }
+
+    /// <summary>Opens a web page over the game.</summary>
+    IWebView OpenWebView();
+
+    /// <summary>The player's game-centre account.</summary>
+    ILocalUser localUser { get; }
 }

@@ -31,6 +31,7 @@ public static class ZorpaManager
         gameObject.AddComponent<ZorpaBehaviour>();
         gameObject.AddComponent<TaskManager>();
         gameObject.AddComponent<AssetManager>();
+        gameObject.AddComponent<SocketManager>();
         gameObject.AddComponent<HttpManager>();
         gameObject.AddComponent<LuaEngine>();
         isInit = true;

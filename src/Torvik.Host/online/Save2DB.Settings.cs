@@ -2,9 +2,10 @@ using System.Text.Json.Nodes;
 using Torvik;
 
 /// <summary>
-/// What the game knows about itself and its game server. Scripts read and write these values; no reset clears them.
+/// What the game knows about itself and its game server, and its requests to that server. Scripts read and write the
+/// static values; no reset clears them.
 /// </summary>
-public partial class Save2DB : Component
+public partial class Save2DB
 {
     public static string? os = "android";
     public static string? platform = "google";

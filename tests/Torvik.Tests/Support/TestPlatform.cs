@@ -59,6 +59,10 @@ public sealed class TestPlatform : IPlatform
 
     /// <summary>None, as on the desktop, unless a test gives one.</summary>
     public IJavaBridge? java { get; set; }
+
+    public IWebView OpenWebView() => throw new NotImplementedException();
+
+    public ILocalUser localUser => throw new NotImplementedException();
 }
 
 /// <summary>A video that a test decodes by hand: it hands over the frames and the sound that the test puts in.</summary>

@@ -14,6 +14,7 @@ public static class BindCustom
 
         Bind(typeof(EngineEvent)),
         Bind(typeof(EventManager), except: "new"),
+        Bind(typeof(UtilTelMess)),
         Bind(typeof(ZorpaManager)),
         Bind(typeof(LuaEngine), except: "enableLuaComponent"),
         Bind(typeof(QList), except: "CopyTo"),
@@ -76,6 +77,10 @@ public static class BindCustom
         Bind(typeof(AssetManager.LoadBinaryTask)),
         Bind(typeof(AssetManager.LoadGameObjectTask)),
         Bind(typeof(HttpManager), only: "GetBytes GetText Download Request"),
+        Bind(typeof(ISocket)),
+        Bind(typeof(TCPSocket)),
+        Bind(typeof(ISocketListener)),
+        Bind(typeof(SocketManager)),
 
         Bind(typeof(ZelvoScreenScale), except: "new"),
         Bind(typeof(ZelvoScreenScale.ScreenMode)),
@@ -101,9 +106,16 @@ public static class BindCustom
         Bind(typeof(ZelvoPreDownload), only: "instance totalSize totalCount SetBoundlePath IsAllowPreDownload "
             + "SummaryPreDownloadSize StartPreDownload LoadLocalAssetSetting IsLocalAssets"),
         Bind(typeof(ZelvoLog), except: "new DoPrint EditLogFrame"),
+        Bind(typeof(ZelvoFacebook)),
+        Bind(typeof(ZelvoGoogle)),
+        Bind(typeof(ZelvoFirebase)),
+        Bind(typeof(ZelvoGamecenter)),
         Bind(typeof(ZelvoClick), except: "new eventClick"),
         Bind(typeof(FPSDisplay), only: "ActiveDemo instance isDemo"),
+        Bind(typeof(ZelvoAnalytics)),
         Bind(typeof(AiWaitForSeconds)),
+        Bind(typeof(ZelvoTransfer)),
+        Bind(typeof(ZelvoSocket)),
         Bind(typeof(VantleSetup)),
         Bind(typeof(RecruitCode), only: "new SetupFormula Encode Decode"),
         Bind(typeof(ZelvoApplicationUtil), only: "QuitGame"),
@@ -155,6 +167,9 @@ public static class BindCustom
         Bind(typeof(Vossel.TweenRotation), only: "new SetOnFinished Begin target QuaternionValue cacheRectTransfrom"),
         Bind(typeof(Vossel.TweenScale), only: "new SetOnFinished Begin value cachedRectTransform"),
         Bind(typeof(DebugAI)),
+        Bind(typeof(ZelvoAds)),
+        Bind(typeof(AdsButton)),
+        Bind(typeof(ZelvoWebView)),
         Bind(typeof(ZelvoQVSDK), only: "Init instance SetLuaListener Login Logout SendRoleInfo UserCenter ExitGame ShowWindow "
             + "LoginLog LogoutLog CreateRoleLog AddServerList GetServerList DoShare GetGameId GetUserUnionId GetUserUnionSubId "
             + "GetSdkHaveLogout GetServerId DoNewUserLog OnLoginSuccess OnLoginFailed OnLogoutSuccess OnLogoutFailed OnExitGame "

@@ -1,0 +1,6 @@
+namespace Torvik.Engine;
+
+/// <summary>A web page that the machine shows over the game.</summary>
+public interface IWebView : IDisposable
+{
+}
