@@ -10,6 +10,8 @@ internal static class Program
         ("table.growth", _ => TableBench.Growth()),
         ("download.ratio", DownloadBench.Ratio),
         ("download.megabytes", DownloadBench.Megabytes),
+        ("socket.ratio", SocketBench.Ratio),
+        ("socket.leak", SocketBench.Leak),
         ("lua.call.ratio", _ => LuaBench.CallRatio()),
         ("lua.call.bytes", _ => LuaBench.CallBytes()),
         ("lua.property.ratio", _ => LuaBench.PropertyRatio()),

@@ -5,12 +5,14 @@ public sealed class AlignBuffer : IBuffer
 {
     public override void Clear() => Empty();
 
+    /// <summary>Trades contents with another buffer, without copying: a sender takes all that is held at once.</summary>
+    public void Exchange(AlignBuffer other) => base.Exchange(other);
+
     protected override void CopyIn(byte[] source, int offset, int count) =>
         Buffer.BlockCopy(source, offset, bytes, length, count);
 
     protected override void CopyOut(byte[] target, int offset, int count) => Buffer.BlockCopy(bytes, 0, target, offset, count);
 
-    // Only a partial send leaves a remainder to move.
     protected override void Consume(int count) => Buffer.BlockCopy(bytes, count, bytes, 0, length - count);
 
     protected override void Relocate(byte[] larger) => Buffer.BlockCopy(bytes, 0, larger, 0, length);

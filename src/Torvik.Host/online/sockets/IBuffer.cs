@@ -90,6 +90,14 @@ public abstract class IBuffer
     /// <summary>Forgets the held bytes and keeps the array.</summary>
     protected void Empty() => length = 0;
 
+    /// <summary>Trades arrays, held bytes and maximum with another buffer of the same kind.</summary>
+    private protected void Exchange(IBuffer other)
+    {
+        (bytes, other.bytes) = (other.bytes, bytes);
+        (length, other.length) = (other.length, length);
+        (maxCapacityValue, other.maxCapacityValue) = (other.maxCapacityValue, maxCapacityValue);
+    }
+
     /// <summary>Puts new bytes after the held ones; there is room for them.</summary>
     protected abstract void CopyIn(byte[] source, int offset, int count);
 
@@ -113,7 +121,8 @@ public abstract class IBuffer
     {
         if (newCapacity < length || newCapacity > maxCapacity)
             throw new ArgumentException($"Capacity({newCapacity}) is out of range");
-        byte[] larger = new byte[newCapacity];
+        // Only the held bytes mean anything, so the rest need not be zeroed.
+        byte[] larger = GC.AllocateUninitializedArray<byte>(newCapacity);
         Relocate(larger);
         bytes = larger;
     }

@@ -101,6 +101,12 @@ public abstract partial class ISocket
     /// <summary>What waits to be sent; guarded by <see cref="sendLock"/>.</summary>
     protected AlignBuffer sendBuffer { get; } = new();
 
+    /// <summary>
+    /// Bytes that a sender has taken out of <see cref="sendBuffer"/> and not yet sent; guarded by <see cref="sendLock"/>.
+    /// They count against the buffer's room.
+    /// </summary>
+    protected int sendingLength { get; set; }
+
     /// <summary>What has come and waits to be taken; guarded by <see cref="receiveLock"/>.</summary>
     protected RecycleBuffer receiveBuffer { get; } = new();
 
@@ -123,8 +129,9 @@ public abstract partial class ISocket
     {
         lock (sendLock)
         {
-            if (length > sendBuffer.availableCapacity)
-                throw new ArgumentException($"Not enough available capacity({sendBuffer.availableCapacity})");
+            int available = sendBuffer.availableCapacity - sendingLength;
+            if (length > available)
+                throw new ArgumentException($"Not enough available capacity({available})");
             sendBuffer.Write(bytes, offset, length);
         }
     }

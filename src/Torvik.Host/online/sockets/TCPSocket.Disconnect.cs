@@ -57,7 +57,11 @@ public sealed partial class TCPSocket
         connectCompletion = null;
 
         lock (sendLock)
+        {
             sendBuffer.Clear();
+            sending.Clear();
+            sendingLength = 0;
+        }
         SetState(State.Disconnected);
         if (notify)
             NotifyDisconnectCallbacks();

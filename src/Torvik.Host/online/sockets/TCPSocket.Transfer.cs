@@ -36,28 +36,33 @@ public sealed partial class TCPSocket
         Log.Info("Send thread exit");
     }
 
-    /// <summary>Sends what is held in one call, outside the lock, so that a peer that does not read stalls only this thread.</summary>
-    /// <returns>How many bytes are still held.</returns>
+    /// <summary>
+    /// Takes all that is held and sends it in one call, outside the lock, so that a peer that does not read stalls only
+    /// this thread; the main thread meanwhile fills the other array. What a partial send leaves goes out first.
+    /// </summary>
+    /// <returns>How many bytes are still to send.</returns>
     private int SendHeldBytes(Socket socket)
     {
-        byte[] held;
-        int length;
-        lock (sendLock)
-            (held, length) = (sendBuffer.bytes, sendBuffer.length);
-        if (length == 0)
-            return 0;
-
-        // Only this thread consumes, and the main thread appends after the held bytes or into a new array, so the
-        // first bytes of this array stay as they are while they are sent.
-        int sent = socket.Send(held, 0, length, SocketFlags.None);
         lock (sendLock)
         {
-            if (sent > 0)
+            if (sending.length == 0)
             {
-                sendBuffer.Read(sent);
-                lastSendTime = DateTime.Now;
+                if (sendBuffer.length == 0)
+                    return 0;
+                sendBuffer.Exchange(sending);
+                sendingLength = sending.length;
             }
-            return sendBuffer.length;
+        }
+
+        int sent = socket.Send(sending.bytes, 0, sending.length, SocketFlags.None);
+        if (sent > 0)
+            sending.Read(sent);
+        lock (sendLock)
+        {
+            sendingLength = sending.length;
+            if (sent > 0)
+                lastSendTime = DateTime.Now;
+            return sendBuffer.length + sending.length;
         }
     }
 

@@ -12,6 +12,9 @@ public sealed partial class TCPSocket : ISocket
     private readonly ManualResetEvent connectEvent = new(false);
     private readonly ManualResetEvent sendEvent = new(false);
 
+    // What the send thread has taken from the send buffer to send.
+    private readonly AlignBuffer sending = new() { maxCapacity = QConfig.Network.socketBufferLength };
+
     private volatile Socket? sock;
     private volatile Thread? connectThread;
     private volatile Thread? sendThread;
