@@ -75,6 +75,32 @@ public class SocketManagerTests : HostTest
         AssertErrors("Invalid manager(SocketManager) access");
     }
 
+    [Fact]
+    public void Scripts_make_find_connect_and_remove_sockets()
+    {
+        Succeed(LuaEngine.Start());
+        string refusing = Peer.Refusing();
+
+        Assert.Equal("1 false true 10", Evaluate($"""
+            local manager = Torvik.SocketManager
+            local socket = manager.FindSocket(manager.CreateTCPSocket())
+            socket.url = "{refusing}"
+            local started = socket:Connect()
+            return (manager.FindSocket(1) == socket and "1" or "another") .. " " .. tostring(socket.connected) .. " "
+              .. tostring(started) .. " " .. socket.connectTimeout
+            """));
+        StepUntil(() => SocketManager.FindSocket(1)!.disconnected);
+
+        Assert.Equal("65535 127.0.0.1 false", Evaluate("""
+            local socket = Torvik.SocketManager.FindSocket(1)
+            local text = socket.error.code .. " " .. socket.serverAddress
+            Torvik.SocketManager.RemoveSocket(1)
+            return text .. " " .. tostring(Torvik.SocketManager.FindSocket(1) ~= nil)
+            """));
+    }
+
+    private static object? Evaluate(string code) => LuaEngine.instance!.CallLuaString<object>(code);
+
     private static int Replace(int other)
     {
         SocketManager.RemoveSocket(other);
