@@ -53,6 +53,14 @@ public class TCPSocketTests : GameTest
         Assert.Equal(("first", 1), (bare.serverAddress, bare.serverPort));
     }
 
+    [Theory]
+    [InlineData("[::1]", "::1")]
+    [InlineData("::1", "::1")]
+    [InlineData("127.0.0.1", "127.0.0.1")]
+    [InlineData("", null)]
+    public void Literal_addresses_need_no_lookup(string text, string? address) =>
+        Assert.Equal(address, ISocket.GetIPAddress(text)?.ToString());
+
     [Fact]
     public void Callbacks_run_in_their_order_and_those_that_they_queue_wait_a_tick()
     {
