@@ -73,7 +73,7 @@ public class ZelvoWebViewTests : HostTest
     [Theory]
     [InlineData("../secret.html")]
     [InlineData("teach/../../secret.html")]
-    [InlineData("/tmp/secret.html")]
+    [InlineData("/secret.html")]
     [InlineData("C:\\secret.html")]
     [InlineData("")]
     public void A_page_name_that_leads_outside_is_refused(string name)
