@@ -86,40 +86,24 @@ public sealed partial class Ui_VersionConfirm : Component
             OpenNoNetworkPopup();
     }
 
-    /// <summary>What the check tells the server about the device and the version, as JSON.</summary>
-    private static string CheckArguments()
+    /// <summary>
+    /// What the check tells the server about the device and the version: the fields of the server's request record in
+    /// their order, those that the check does not set as empty texts.
+    /// </summary>
+    private static string CheckArguments() => new JsonObject
     {
-        var record = new Save2DB.Save2DBObject
-        {
-            usertype = Preferences.GetString("type", ""),
-            username = Preferences.GetString("username", ""),
-            deviceid = Application.device.identifier,
-            os = Save2DB.os,
-            osversion = Application.device.operatingSystem,
-            model = Application.device.model,
-            appversion = Save2DB.appversion,
-            platform = Save2DB.platform,
-            behaviour = "Version",
-            clienttime = Application.now.ToString("yyyyMMddHHmmss", System.Globalization.CultureInfo.InvariantCulture),
-        };
-        return ToJson(record);
-    }
-
-    // The fields in their order; the server reads those that the check leaves unset as empty texts.
-    private static string ToJson(Save2DB.Save2DBObject record) => new JsonObject
-    {
-        ["usertype"] = record.usertype ?? "",
-        ["username"] = record.username ?? "",
-        ["deviceid"] = record.deviceid ?? "",
-        ["os"] = record.os ?? "",
-        ["osversion"] = record.osversion ?? "",
-        ["model"] = record.model ?? "",
-        ["appversion"] = record.appversion ?? "",
-        ["platform"] = record.platform ?? "",
-        ["behaviour"] = record.behaviour ?? "",
-        ["luaversion"] = record.luaversion ?? "",
-        ["password"] = record.password ?? "",
-        ["clienttime"] = record.clienttime ?? "",
-        ["token"] = record.token ?? "",
+        ["usertype"] = Preferences.GetString("type", ""),
+        ["username"] = Preferences.GetString("username", ""),
+        ["deviceid"] = Application.device.identifier,
+        ["os"] = Save2DB.os ?? "",
+        ["osversion"] = Application.device.operatingSystem,
+        ["model"] = Application.device.model,
+        ["appversion"] = Save2DB.appversion ?? "",
+        ["platform"] = Save2DB.platform ?? "",
+        ["behaviour"] = "Version",
+        ["luaversion"] = "",
+        ["password"] = "",
+        ["clienttime"] = Application.now.ToString("yyyyMMddHHmmss", System.Globalization.CultureInfo.InvariantCulture),
+        ["token"] = "",
     }.ToJsonString();
 }
