@@ -15,7 +15,8 @@ internal static class DesktopGame
         CreateDataFolder(options.dataFolder);
         using var window = new GameWindow(options.size);
         using PosixSignalRegistration interrupt = CloseOn(PosixSignal.SIGINT), terminate = CloseOn(PosixSignal.SIGTERM);
-        GameLoop.Boot(new DesktopPlatform(window), options.appFolder, options.dataFolder, typeof(ZorpaManager).Assembly);
+        using var platform = new DesktopPlatform(window);
+        GameLoop.Boot(platform, options.appFolder, options.dataFolder, typeof(ZorpaManager).Assembly);
         window.title = Application.productName;
         FrameRenderer.gpu = window.gpu;
         SceneManager.LoadSceneNow(options.scene ?? EngineSettings.current.firstScene);

@@ -6,9 +6,10 @@ using static SDL.SDL3;
 namespace Torvik.Desktop;
 
 /// <summary>The desktop as the engine sees it, through SDL.</summary>
-public sealed unsafe class DesktopPlatform(GameWindow window) : IPlatform
+public sealed unsafe class DesktopPlatform(GameWindow window) : IPlatform, IDisposable
 {
     private readonly AudioDevice audio = new();
+    private readonly HeadlessBrowser browser = new(HeadlessBrowser.Find());
 
     public PlatformKind kind => PlatformKind.Desktop;
 
@@ -42,7 +43,7 @@ public sealed unsafe class DesktopPlatform(GameWindow window) : IPlatform
 
     public IJavaBridge? java => null;
 
-    public IWebView OpenWebView() => throw new NotImplementedException();
+    public IWebView OpenWebView(WebViewSettings settings) => new BrowserPage(browser, settings);
 
     public ILocalUser localUser => throw new NotImplementedException();
 
@@ -54,6 +55,9 @@ public sealed unsafe class DesktopPlatform(GameWindow window) : IPlatform
         if (!(awake ? SDL_DisableScreenSaver() : SDL_EnableScreenSaver()))
             Log.Warning($"The screen saver could not be switched: {SDL_GetError()}");
     }
+
+    /// <summary>Closes the browser of the web pages, if one was started.</summary>
+    public void Dispose() => browser.Dispose();
 
     private PlatformEvent? Translate(in SDL_Event raw) => raw.Type switch
     {

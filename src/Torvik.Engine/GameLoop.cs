@@ -79,6 +79,8 @@ public static class GameLoop
         while (Application.platform.TryTakeEvent(out PlatformEvent? next))
         {
             Application.Handle(next);
+            if (WebView.TakeInput(next))
+                continue;
             Input.Handle(next);
             EventSystem.Handle(next);
         }

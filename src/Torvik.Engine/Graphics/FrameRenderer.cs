@@ -2,7 +2,7 @@ using SkiaSharp;
 
 namespace Torvik.Engine;
 
-/// <summary>Draws a frame: the cameras that aim at textures, those that aim at the screen, then the overlay canvases.</summary>
+/// <summary>Draws a frame: the cameras that aim at textures, those that aim at the screen, the overlay canvases, then the web pages.</summary>
 public static class FrameRenderer
 {
     private static readonly MeshBatcher Batcher = new();
@@ -38,6 +38,7 @@ public static class FrameRenderer
                 DrawView(camera, screen);
         }
         DrawView(null, screen);
+        WebView.DrawAll(screen.Canvas);
     }
 
     internal static void DrawCameras(RenderTexture target)

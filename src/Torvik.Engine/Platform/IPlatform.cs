@@ -36,8 +36,8 @@ public interface IPlatform
     /// <summary>The bridge to the machine's Java classes; null on a machine without Java.</summary>
     IJavaBridge? java { get; }
 
-    /// <summary>Opens a web page over the game.</summary>
-    IWebView OpenWebView();
+    /// <summary>Opens a blank web page, which the engine draws over the game; a machine that cannot gives one that has failed.</summary>
+    IWebView OpenWebView(WebViewSettings settings);
 
     /// <summary>The player's game-centre account.</summary>
     ILocalUser localUser { get; }

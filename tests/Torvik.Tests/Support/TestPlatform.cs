@@ -60,7 +60,18 @@ public sealed class TestPlatform : IPlatform
     /// <summary>None, as on the desktop, unless a test gives one.</summary>
     public IJavaBridge? java { get; set; }
 
-    public IWebView OpenWebView() => throw new NotImplementedException();
+    /// <summary>Opens the web pages; by default each is a <see cref="HandWebView"/> that the test drives.</summary>
+    public Func<WebViewSettings, IWebView> webViewOpener { get; set; } = settings => new HandWebView(settings);
+
+    /// <summary>The web pages that the engine opened, in order.</summary>
+    public List<IWebView> webViews { get; } = [];
+
+    public IWebView OpenWebView(WebViewSettings settings)
+    {
+        IWebView opened = webViewOpener(settings);
+        webViews.Add(opened);
+        return opened;
+    }
 
     public ILocalUser localUser => throw new NotImplementedException();
 }

@@ -169,7 +169,7 @@ public static class BindCustom
         Bind(typeof(DebugAI)),
         Bind(typeof(ZelvoAds)),
         Bind(typeof(AdsButton)),
-        Bind(typeof(ZelvoWebView)),
+        Bind(typeof(ZelvoWebView), only: "OpenWebView Url viewLeft viewRight viewTop viewBottom"),
         Bind(typeof(ZelvoQVSDK), only: "Init instance SetLuaListener Login Logout SendRoleInfo UserCenter ExitGame ShowWindow "
             + "LoginLog LogoutLog CreateRoleLog AddServerList GetServerList DoShare GetGameId GetUserUnionId GetUserUnionSubId "
             + "GetSdkHaveLogout GetServerId DoNewUserLog OnLoginSuccess OnLoginFailed OnLogoutSuccess OnLogoutFailed OnExitGame "

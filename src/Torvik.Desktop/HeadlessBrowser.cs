@@ -1,0 +1,118 @@
+using PuppeteerSharp;
+
+namespace Torvik.Desktop;
+
+/// <summary>
+/// The one browser process behind the game's web pages. It starts on first use, away from the frame, and closes with the
+/// game. It talks to the game over a pipe, not a port, so it also ends when the game is killed.
+/// </summary>
+public sealed class HeadlessBrowser(string? program) : IDisposable
+{
+    /// <summary>Names the browser to use in place of the one found on the path.</summary>
+    public const string ProgramVariable = "TORVIK_BROWSER";
+
+    private static readonly string[] Candidates = ["chromium-headless-shell", "chromium"];
+
+    private static readonly TimeSpan ClosingTime = TimeSpan.FromSeconds(3);
+
+    private readonly Lock gate = new();
+    private Task<IBrowser>? starting;
+    private bool isDisposed;
+
+    /// <summary>The browser that the variable names, or else the first of the candidates on the path; null for none.</summary>
+    public static string? Find()
+    {
+        if (Environment.GetEnvironmentVariable(ProgramVariable) is { Length: > 0 } named)
+            return named;
+
+        string[] folders = (Environment.GetEnvironmentVariable("PATH") ?? "").Split(Path.PathSeparator,
+            StringSplitOptions.RemoveEmptyEntries);
+        foreach (string candidate in Candidates)
+        {
+            foreach (string folder in folders)
+            {
+                string path = Path.Combine(folder, candidate);
+                if (File.Exists(path))
+                    return path;
+            }
+        }
+        return null;
+    }
+
+    /// <summary>The browser, started by the first call.</summary>
+    /// <exception cref="InvalidOperationException">There is no browser, or it would not start.</exception>
+    public Task<IBrowser> Start()
+    {
+        lock (gate)
+        {
+            ObjectDisposedException.ThrowIf(isDisposed, this);
+            return starting ??= System.Threading.Tasks.Task.Run(Launch);
+        }
+    }
+
+    /// <summary>Closes the browser, waiting a little for it to go, and then ends it.</summary>
+    public void Dispose()
+    {
+        Task<IBrowser>? started;
+        lock (gate)
+        {
+            (started, isDisposed) = (starting, true);
+        }
+
+        if (started == null || !started.Wait(ClosingTime) || !started.IsCompletedSuccessfully)
+            return;
+
+        IBrowser browser = started.Result;
+        try
+        {
+            if (!browser.CloseAsync().Wait(ClosingTime))
+                browser.Process?.Kill(entireProcessTree: true);
+        }
+        catch (Exception failure) when (failure is AggregateException or InvalidOperationException or PuppeteerException)
+        {
+            browser.Process?.Kill(entireProcessTree: true);
+        }
+    }
+
+    private async Task<IBrowser> Launch()
+    {
+        if (program == null)
+        {
+            throw new InvalidOperationException(
+                $"No browser was found for web pages: install {Candidates[0]}, or name a browser in {ProgramVariable}.");
+        }
+        if (!File.Exists(program))
+            throw new InvalidOperationException($"The browser {program} for web pages does not exist.");
+
+        var options = new PuppeteerSharp.LaunchOptions
+        {
+            ExecutablePath = program,
+            Pipe = true,
+            Headless = true,
+            HeadlessMode = Path.GetFileName(program).Contains("headless-shell") ? HeadlessMode.Shell : HeadlessMode.True,
+            DefaultViewport = null,
+            Timeout = 30_000,
+            Args = Arguments(),
+        };
+        try
+        {
+            return await Puppeteer.LaunchAsync(options);
+        }
+        catch (PuppeteerException failure)
+        {
+            throw new InvalidOperationException($"The browser {program} would not start: {failure.Message}", failure);
+        }
+    }
+
+    private static string[] Arguments()
+    {
+        string[] quiet =
+        [
+            "--disable-background-networking", "--disable-component-update", "--disable-sync", "--no-first-run",
+            "--disable-quic",
+        ];
+
+        // The browser refuses to run as root inside its sandbox.
+        return Environment.IsPrivilegedProcess ? [.. quiet, "--no-sandbox"] : quiet;
+    }
+}
