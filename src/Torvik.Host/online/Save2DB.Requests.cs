@@ -49,9 +49,45 @@ public partial class Save2DB
         ReadReply(transfer, cipherKey);
     }
 
-    public IEnumerator RequestText(string? url) => throw new NotImplementedException();
+    /// <summary>Fetches a text into <see cref="text"/>; a failed transfer leaves the last one there.</summary>
+    public IEnumerator RequestText(string? url)
+    {
+        LogBoth($"Request:{url}");
+        WWWReadTextTask transfer = HttpManager.GetText(url, 15);
+        transfer.timeout = httpTimeout;
+        yield return transfer.WaitForFinish();
 
-    public IEnumerator RequestSprite(string? url) => throw new NotImplementedException();
+        if (transfer.fail)
+            Log.Warning($"Connect Picture Server Fail. {transfer.error}");
+        else if (transfer.text != null)
+            text = transfer.text;
+        else
+            Log.Info("Request Empty");
+    }
+
+    /// <summary>Fetches a PNG or JPEG picture into <see cref="sprite"/>; a failed transfer leaves the last one there.</summary>
+    public IEnumerator RequestSprite(string? url)
+    {
+        LogBoth($"Request:{url}");
+        WWWRequest transfer = HttpManager.Request(url);
+        transfer.timeout = httpTimeout;
+        yield return transfer.WaitForFinish();
+
+        if (transfer.fail)
+        {
+            if (transfer.bytes is { Length: > 0 } bytes)
+                LogBoth($"Response Fail:{bytes.Length}");
+            Log.Warning($"Connect Picture Server Fail. {transfer.error}");
+        }
+        else if (transfer.bytes is { Length: > 0 } picture)
+        {
+            sprite = ZelvoTransfer.Base64ToSprite(Convert.ToBase64String(picture));
+        }
+        else
+        {
+            Log.Info("Request Empty");
+        }
+    }
 
     private static void LogBoth(string line)
     {

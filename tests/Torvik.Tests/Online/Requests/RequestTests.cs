@@ -114,6 +114,39 @@ public class RequestTests : HostTest
         Assert.Null(requester.response);
     }
 
+    [Fact]
+    public void A_text_is_fetched_and_a_failed_fetch_keeps_the_last_one()
+    {
+        files.Write("server/notice.txt", "今日公告");
+
+        Run(requester.RequestText($"{server.url}/notice.txt"));
+        Run(requester.RequestText($"{server.url}/missing.txt"));
+
+        Assert.Equal("今日公告", requester.text);
+        Assert.Contains(logged, entry => entry.StartsWith($"Request:{server.url}/notice.txt"));
+        Assert.Contains(logged, entry => entry.StartsWith("Connect Picture Server Fail. 404"));
+    }
+
+    [Fact]
+    public void A_picture_is_fetched_as_a_sprite_and_bytes_that_are_none_give_no_sprite()
+    {
+        files.Write("server/face.png", Picture.Png(3, "rg"));
+        files.Write("server/face.txt", "no picture");
+
+        Run(requester.RequestSprite($"{server.url}/face.png"));
+        Sprite face = requester.sprite!;
+        Run(requester.RequestSprite($"{server.url}/missing.png"));
+        Assert.Same(face, requester.sprite);
+        Run(requester.RequestSprite($"{server.url}/face.txt"));
+
+        Assert.Equal((6, 3), (face.texture.width, face.texture.height));
+        Assert.True(Picture.Resembles(Color.green, face.texture.GetPixel(4, 1)));
+        Assert.Null(requester.sprite);
+        Assert.Contains(logged, entry => entry.StartsWith("Connect Picture Server Fail. 404"));
+        Assert.Equal(2, logged.Count(entry => entry.StartsWith("格式轉換發生錯誤發生錯誤")));
+        Assert.Contains($"Request:{server.url}/face.txt\n", File.ReadAllText(files["data/log.txt"]));
+    }
+
     private RespMessage? Run(System.Collections.IEnumerator routine)
     {
         Routine running = new SceneObject("Runner").AddComponent<Runner>().StartRoutine(routine);
