@@ -33,19 +33,24 @@ public abstract class PageTest : StartupTest
           - name: Ui_Privacy
             rect: {}
             children:
-              - {name: Btn_Agree, rect: {anchoredPosition: [-80, -60], sizeDelta: [60, 30]}, components: [Image, Button]}
-              - {name: Btn_Disagree, rect: {anchoredPosition: [80, -60], sizeDelta: [60, 30]}, components: [Image, Button]}
+              - {name: Btn_Agree, rect: {anchoredPosition: [-80, -85], sizeDelta: [60, 20]}, components: [Image, Button]}
+              - {name: Btn_Disagree, rect: {anchoredPosition: [80, -85], sizeDelta: [60, 20]}, components: [Image, Button]}
         """;
 
     private const string Announcement = """
         rect: {anchorMin: [0, 0], anchorMax: [1, 1], sizeDelta: [0, 0]}
         components: [Ui_HowToPlayWelcome]
         children:
-          - {name: Btn_Close, rect: {anchoredPosition: [160, 70], sizeDelta: [30, 30]}, components: [Image, Button]}
+          - {name: Btn_Close, rect: {anchoredPosition: [170, 85], sizeDelta: [20, 20]}, components: [Image, Button]}
         """;
 
+    /// <summary>
+    /// The pages' buttons lie in the margins that the web views leave on the test's screen of 400 x 200 pixels, a canvas
+    /// of 1136 x 640 units, as they do in the game; the web view takes the clicks between them.
+    /// </summary>
     protected PageTest()
     {
+        (ZelvoScreenScale.currentWidth, ZelvoScreenScale.showWidth, ZelvoScreenScale.showHeight) = (400, 1136, 640);
         files.Write("app/Scenes/DontDestroy.scene",
             File.ReadAllText(files["app/Scenes/DontDestroy.scene"]) + "\n- {name: CanvasPopup, layer: UI, components: [Canvas]}");
         files.Write("app/Resources/Prefabs/Login/Ui_VersionConfirm.prefab", VersionConfirm);

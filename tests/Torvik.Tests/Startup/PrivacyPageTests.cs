@@ -23,11 +23,10 @@ public sealed class PrivacyPageTests : PageTest
     public void The_first_tap_opens_only_the_policy_and_agreeing_goes_on_into_the_game()
     {
         OpenTitlePage();
-        (ZelvoScreenScale.currentWidth, ZelvoScreenScale.showWidth, ZelvoScreenScale.showHeight) = (2272, 1136, 640);
         TapToStart();
 
         ZelvoWebView view = Find<ZelvoWebView>("CanvasPopup/Ui_Privacy");
-        Assert.Equal((VantleSetup.MSG_PRIVACY_URL, 306, 306, 200, 240),
+        Assert.Equal((VantleSetup.MSG_PRIVACY_URL, 53, 53, 35, 42),
             (view.Url, view.viewLeft, view.viewRight, view.viewTop, view.viewBottom));
         Assert.Null(VantleSetup.gameMainNext);
         Assert.True(Ui_Privacy.instance.Exists());

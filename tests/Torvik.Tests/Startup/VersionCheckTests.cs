@@ -155,6 +155,7 @@ public sealed class VersionCheckTests : PageTest
         Assert.Equal(where == "announcement", Ui_HowToPlayWelcome.instance.Exists());
         Assert.Equal(where.StartsWith("http", StringComparison.Ordinal) ? [where] : [], platform.openedUrls);
         // The title page takes the next tap, which checks again.
+        Ui_HowToPlayWelcome.instance.OrNull()?.OnClickClose(null, null);
         TapToStart();
         AwaitCheck(2);
     }
