@@ -59,7 +59,7 @@ public sealed class HeadlessBrowser(string? program) : IDisposable
             (started, isDisposed) = (starting, true);
         }
 
-        if (started == null || !started.Wait(ClosingTime) || !started.IsCompletedSuccessfully)
+        if (started == null || !HasStarted(started))
             return;
 
         IBrowser browser = started.Result;
@@ -71,6 +71,18 @@ public sealed class HeadlessBrowser(string? program) : IDisposable
         catch (Exception failure) when (failure is AggregateException or InvalidOperationException or PuppeteerException)
         {
             browser.Process?.Kill(entireProcessTree: true);
+        }
+    }
+
+    private static bool HasStarted(Task<IBrowser> starting)
+    {
+        try
+        {
+            return starting.Wait(ClosingTime);
+        }
+        catch (AggregateException)
+        {
+            return false;
         }
     }
 

@@ -7,14 +7,19 @@ public sealed partial class ZelvoWebView : Component
     /// <summary>The view, on an object of its own at the scene's root; none until the page opens.</summary>
     private WebView? webView;
 
+    [Content]
     public string? Url { get; set; }
 
+    [Content]
     public int viewLeft { get; set; }
 
+    [Content]
     public int viewRight { get; set; }
 
+    [Content]
     public int viewTop { get; set; }
 
+    [Content]
     public int viewBottom { get; set; }
 
     /// <summary>Opens a page on an object; destroying the object closes it. Mind the order: left, right, top, bottom.</summary>
