@@ -53,4 +53,19 @@ public sealed class AnnouncementPageTests : PageTest
         Assert.Null(Ui_HowToPlayWelcome.instance);
         Assert.Equal("Btn_Announcement", VantleSetup.gameMainNext);
     }
+
+    [Fact]
+    public void Offline_the_packed_page_opens_with_its_time_stamp_as_the_query()
+    {
+        WriteSetting(serverSwitch: 0, "web_page_host:");
+        foreach (string extension in new[] { ".html", ".jpg", ".js" })
+            files.Write("app/StreamingAssets/teach/Ui_HowToPlayWelcome" + extension, extension);
+        OpenTitlePage();
+        Click("Ui_GameMain/Btn_R/Btn_Announcement");
+        Step(2);
+
+        string stamp = Application.now.ToString("yyyyMMddHHmm");
+        Assert.Equal([$"load file://{files["data/teach/Ui_HowToPlayWelcome.html"].Replace(" ", "%20")}?{stamp}"], ((HandWebView)platform.webViews[^1]).calls);
+        Assert.Equal(".js", File.ReadAllText(files["data/teach/Ui_HowToPlayWelcome.js"]));
+    }
 }
