@@ -40,7 +40,7 @@ public sealed partial class Ui_VersionConfirm
     private void OpenNoNetworkPopup() => OpenPopup(VantleSetup.MSG_NO_NETWORK_SUBJECT, VantleSetup.MSG_NO_NETWORK_CONTENT,
         VantleSetup.MSG_BUTTON_RETRY, nameof(OnClickRetry), VantleSetup.MSG_BUTTON_YES, nameof(OnClickClose));
 
-    // The page is gone when its answer comes: the popup's own "OnRetry" opens the check anew.
+    // The page is gone when its answer comes, so the first scene's start-up receives the retry and opens the check anew.
     private static void OpenEmptyListPopup() => ZelvoPopup.OpenGui(new Dictionary<string, string>
     {
         ["noX"] = "true",
@@ -49,7 +49,7 @@ public sealed partial class Ui_VersionConfirm
         ["buttonCancel"] = VantleSetup.MSG_BUTTON_YES,
         ["buttonOk"] = VantleSetup.MSG_BUTTON_RETRY,
         ["funOkName"] = "OnRetry",
-    });
+    }, null, VantleInitalize.instance.OrNull());
 
     private void OpenPopup(string title, string content, string ok, string okName, string? cancel = null,
         string? cancelName = null)

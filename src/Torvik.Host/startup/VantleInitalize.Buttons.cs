@@ -75,6 +75,9 @@ public sealed partial class VantleInitalize
             ConfirmLuaFlow("Background");
     }
 
+    /// <summary>The retry of the version check's popup for an empty server list, whose page is gone by then.</summary>
+    public void OnRetry() => Ui_VersionConfirm.OpenGui();
+
     /// <summary>Hides the hint and stops the background taking taps.</summary>
     public void CloseTapToStart() => SetTapToStart(false);
 

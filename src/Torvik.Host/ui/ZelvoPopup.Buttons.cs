@@ -65,11 +65,6 @@ public sealed partial class ZelvoPopup
                 CloseGui();
                 VantleInitalize.FixFiles();
                 break;
-            case "OnRetry":
-                // The version check's popup for an empty server list, whose page is gone by now: the check opens anew.
-                CloseGui();
-                Ui_VersionConfirm.OpenGui();
-                break;
         }
     }
 

@@ -187,7 +187,7 @@ public sealed class VersionCheckTests : PageTest
         AwaitCheck();
         ZelvoPopup shown = ZelvoPopup.instance!;
         Assert.Equal((VantleSetup.MSG_NO_NETWORK_SUBJECT, VantleSetup.MSG_BUTTON_RETRY, "OnRetry", VantleSetup.MSG_BUTTON_YES, null),
-            (shown.title, shown.buttonOk, shown.funOkName, shown.buttonCancel, shown.monoBehaviour));
+            (shown.title, shown.buttonOk, shown.funOkName, shown.buttonCancel, shown.funCancelName));
         Step();
         Assert.False(page.Exists());
 
