@@ -76,14 +76,24 @@ pack_sample() {
   pack_content "$root/build/app" "$root/build/server"
 }
 
-# pack_online URL: packs build/online/app, whose setting names the content server at URL, and that server's folder
-# build/online/server.
+# pack_online URL ADDRESS: packs build/online/app, whose setting names the local server's HTTP side at URL and its
+# game port at ADDRESS, and that server's folder build/online/server, with the server's own copies of the game's web
+# pages.
 pack_online() {
-  echo "Packing the sample for the content server at $1" >&2
-  local setting=$root/build/online/setting/Resources/Setting
+  echo "Packing the sample for the local server at $1" >&2
+  local setting=$root/build/online/setting/Resources/Setting host=${1#http://}
   mkdir -p "$setting"
-  sed -E "s|^cdn_url:.*|cdn_url: $1    # the local content server|" "$root/sample/Resources/Setting/Setting.txt" >"$setting/Setting.txt"
+  {
+    grep -Ev '^(cdn_url|server_switch|login_url|login_server_url|web_page_host|qv_log_url):' "$root/sample/Resources/Setting/Setting.txt"
+    echo "cdn_url: $1    # the local server"
+    echo "server_switch: 1"
+    echo "login_url: $1/game"
+    echo "login_server_url: $2"
+    echo "web_page_host: ${host%%/*}"
+    echo "qv_log_url: $1/log/"
+  } >"$setting/Setting.txt"
   pack_content "$root/build/online/app" "$root/build/online/server" "$root/build/online/setting"
+  cp -R "$root/sample/StreamingAssets/teach" "$root/build/online/server/"
 }
 
 # Brings build/bin and build/app up to date.

@@ -8,7 +8,8 @@ namespace Torvik.Engine;
 /// </summary>
 public sealed class Texture2D : Texture
 {
-    private const int MaxSide = 8192;
+    /// <summary>The longest side, in texels.</summary>
+    public const int MaxSide = 8192;
 
     /// <summary>Null once the picture has gone to the graphics card.</summary>
     private SKBitmap? bitmap;
@@ -44,6 +45,19 @@ public sealed class Texture2D : Texture
         return null;
     }
 
+    /// <summary>A picture of colours given row by row from the top.</summary>
+    public static Texture2D FromPixels(int width, int height, ReadOnlySpan<Color> pixels)
+    {
+        if (width is < 1 or > MaxSide || height is < 1 or > MaxSide || pixels.Length != width * height)
+            throw new ArgumentException($"{pixels.Length} colours do not make a picture of {width}x{height}");
+
+        var colors = new SKColor[pixels.Length];
+        for (int i = 0; i < colors.Length; i++)
+            colors[i] = new SKColor(pixels[i].ToArgb());
+        var bitmap = new SKBitmap(Format(width, height)) { Pixels = colors };
+        return new Texture2D(bitmap);
+    }
+
     /// <summary>The colour of a texel, counted from the upper left corner.</summary>
     public Color GetPixel(int x, int y)
     {
@@ -51,6 +65,20 @@ public sealed class Texture2D : Texture
         using SKBitmap? texel = bitmap == null ? ReadBack(SKRectI.Create(x, y, 1, 1)) : null;
         SKColorF color = texel?.GetPixel(0, 0) ?? texels.GetPixel(x, y);
         return new Color(color.Red, color.Green, color.Blue, color.Alpha);
+    }
+
+    /// <summary>
+    /// The colour blended from the four texels nearest to a point, given from 0 to 1 across and down the picture. Beyond
+    /// the outer texels' centres the edge's colour carries on.
+    /// </summary>
+    public Color GetPixelBilinear(float u, float v)
+    {
+        float x = u * width - 0.5f, y = v * height - 0.5f;
+        int left = (int)MathF.Floor(x), top = (int)MathF.Floor(y);
+        (float across, float down) = (x - left, y - top);
+        Color upper = Color.Lerp(GetPixel(left, top), GetPixel(left + 1, top), across);
+        Color lower = Color.Lerp(GetPixel(left, top + 1), GetPixel(left + 1, top + 1), across);
+        return Color.Lerp(upper, lower, down);
     }
 
     public byte[] EncodeToPNG()

@@ -1,3 +1,5 @@
+using Torvik;
+
 public partial class Save2DB
 {
     /// <summary>The last reply, or null when there was none to read.</summary>
@@ -12,29 +14,124 @@ public partial class Save2DB
     /// <summary>The last picture that <see cref="RequestSprite"/> fetched.</summary>
     public Sprite? sprite { get; set; }
 
-    /// <summary>Posts one request to the game server and leaves its reply in <see cref="response"/>.</summary>
-    public IEnumerator Request(string? url, string? service, string? method, string? args, int seq, string? key) =>
-        throw new NotImplementedException();
-
-    public IEnumerator RequestText(string? url) => throw new NotImplementedException();
-
-    public IEnumerator RequestSprite(string? url) => throw new NotImplementedException();
-
-    /// <summary>What the version check tells the server about the device; it travels as JSON in the arguments.</summary>
-    public sealed class Save2DBObject
+    /// <summary>
+    /// Posts one request to the game server and leaves its reply in <see cref="response"/>: null when the reply could
+    /// not be read, and a reply with code 0 and an empty result when the transfer failed. The arguments are enciphered
+    /// with the key when it has 8 characters, else with the default key, and so is the reply's result.
+    /// </summary>
+    public IEnumerator Request(string? url, string? service, string? method, string? args, int seq, string? key)
     {
-        public string? usertype;
-        public string? username;
-        public string? deviceid;
-        public string? os;
-        public string? osversion;
-        public string? model;
-        public string? appversion;
-        public string? platform;
-        public string? behaviour;
-        public string? luaversion;
-        public string? password;
-        public string? clienttime;
-        public string? token;
+        string cipherKey = key is { Length: 8 } ? key : defaultAESKey ?? "";
+        request = new ReqMessage
+        {
+            service = service,
+            method = method,
+            args = ZelvoAES.EncodeDesString(args ?? "", cipherKey),
+            seq = seq,
+        };
+        LogBoth($"Request:{url},{service},{method},{args?.Length ?? 0},{seq}");
+        response = null;
+
+        byte[] frame;
+        try
+        {
+            frame = MessageFrame.Encode(request);
+        }
+        catch (Exception failure)
+        {
+            Log.Warning("2.Exception........" + failure.Message);
+            yield break;
+        }
+
+        WWWRequest transfer = HttpManager.Request(url, frame);
+        transfer.timeout = httpTimeout;
+        yield return transfer.WaitForFinish();
+        ReadReply(transfer, cipherKey);
+    }
+
+    /// <summary>Fetches a text into <see cref="text"/>; a failed transfer leaves the last one there.</summary>
+    public IEnumerator RequestText(string? url)
+    {
+        LogBoth($"Request:{url}");
+        WWWReadTextTask transfer = HttpManager.GetText(url, 15);
+        transfer.timeout = httpTimeout;
+        yield return transfer.WaitForFinish();
+
+        if (transfer.fail)
+            Log.Warning($"Connect Picture Server Fail. {transfer.error}");
+        else if (transfer.text != null)
+            text = transfer.text;
+        else
+            Log.Info("Request Empty");
+    }
+
+    /// <summary>Fetches a PNG or JPEG picture into <see cref="sprite"/>; a failed transfer leaves the last one there.</summary>
+    public IEnumerator RequestSprite(string? url)
+    {
+        LogBoth($"Request:{url}");
+        WWWRequest transfer = HttpManager.Request(url);
+        transfer.timeout = httpTimeout;
+        yield return transfer.WaitForFinish();
+
+        if (transfer.fail)
+        {
+            if (transfer.bytes is { Length: > 0 } bytes)
+                LogBoth($"Response Fail:{bytes.Length}");
+            Log.Warning($"Connect Picture Server Fail. {transfer.error}");
+        }
+        else if (transfer.bytes is { Length: > 0 } picture)
+        {
+            sprite = ZelvoTransfer.Base64ToSprite(Convert.ToBase64String(picture));
+        }
+        else
+        {
+            Log.Info("Request Empty");
+        }
+    }
+
+    private static void LogBoth(string line)
+    {
+        Log.Info(line);
+        ZelvoLog.WriteLog(line);
+    }
+
+    private void ReadReply(WWWRequest transfer, string cipherKey)
+    {
+        if (transfer.fail)
+        {
+            Log.Warning($"Connect server Fail. {transfer.error}");
+            response = new RespMessage { resultCode = 0, result = "" };
+        }
+        else if (transfer.bytes is { Length: >= MessageFrame.HeaderLength } reply)
+        {
+            // The header is not compared with the body's length: the server's word is taken for the end of the reply.
+            DecodeReply(reply.AsSpan(MessageFrame.HeaderLength), cipherKey);
+        }
+        else if (transfer.bytes is { Length: > 0 } shortReply)
+        {
+            Log.Warning($"Reply Format Error (Length={shortReply.Length})");
+        }
+        else
+        {
+            Log.Warning("Reply No Content");
+        }
+    }
+
+    private void DecodeReply(ReadOnlySpan<byte> body, string cipherKey)
+    {
+        RespMessage reply;
+        try
+        {
+            reply = MessageFrame.Decode<RespMessage>(body);
+        }
+        catch (Exception failure)
+        {
+            Log.Warning("10.Exception........" + failure.Message);
+            return;
+        }
+
+        reply.result = ZelvoAES.DecodeDesString(reply.result ?? "", cipherKey);
+        response = reply;
+        ZelvoLog.WriteLog($"Response:{reply.resultCode},{reply.result.Length},{reply.exception},{reply.seq}");
     }
 }

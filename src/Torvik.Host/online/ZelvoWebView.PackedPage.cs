@@ -4,8 +4,11 @@ public sealed partial class ZelvoWebView
     private static readonly string[] Companions = [".jpg", ".js", ".html"];
 
     /// <summary>Copies a packed page and its companions from the streaming assets to the data folder, and opens the copy.</summary>
-    private static IEnumerator OpenPackedPage(WebView view, string name)
+    private static IEnumerator OpenPackedPage(WebView view, string address)
     {
+        // A query, such as the announcement page's time stamp, goes to the page, not into the file names.
+        int queryStart = address.IndexOf('?');
+        (string name, string query) = queryStart < 0 ? (address, "") : (address[..queryStart], address[queryStart..]);
         string[] files = Array.ConvertAll(Companions, extension => name.Replace(".html", extension));
         if (Array.Find(files, file => !RelativePath.StaysInside(file)) is { } outside)
         {
@@ -22,7 +25,7 @@ public sealed partial class ZelvoWebView
                 yield break;
             destination = copy.destination;
         }
-        view.Load((FileUrl.Scheme + destination).Replace(" ", "%20"));
+        view.Load((FileUrl.Scheme + destination).Replace(" ", "%20") + query);
     }
 
     /// <summary>One file of a packed page on its way to the data folder.</summary>

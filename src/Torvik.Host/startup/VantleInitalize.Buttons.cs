@@ -40,14 +40,19 @@ public sealed partial class VantleInitalize
                 break;
             case "Background":
                 ZelvoMainBGM.PlaySound("SP_UI_enter_game_button_r");
-                ConfirmLuaFlow("Background");
+                EnterByBackground();
                 break;
             case "Btn_Announcement" when Setting.logLevel == 1:
                 ZelvoMainBGM.PlaySound("SP_UI_hao_button");
                 ConfirmLuaFlow("Btn_Announcement");
                 break;
-            case "Btn_Announcement" or "Btn_Privacy":
+            case "Btn_Announcement":
                 ZelvoMainBGM.PlaySound("SP_UI_hao_button");
+                Ui_HowToPlayWelcome.OpenGui();
+                break;
+            case "Btn_Privacy":
+                ZelvoMainBGM.PlaySound("SP_UI_hao_button");
+                Ui_Privacy.OpenGui(true);
                 break;
             case "Btn_AccountSwitch" or "Ui_Download":
                 ZelvoMainBGM.PlaySound("SP_UI_hao_button");
@@ -58,6 +63,20 @@ public sealed partial class VantleInitalize
                 break;
         }
     }
+
+    /// <summary>Consent first; agreeing comes back here. Then the server check when the setting asks for one.</summary>
+    private void EnterByBackground()
+    {
+        if (Ui_Privacy.OpenGui(false))
+            return;
+        if (Setting.serverSwitch == 1)
+            Ui_VersionConfirm.OpenGui();
+        else
+            ConfirmLuaFlow("Background");
+    }
+
+    /// <summary>The retry of the version check's popup for an empty server list, whose page is gone by then.</summary>
+    public void OnRetry() => Ui_VersionConfirm.OpenGui();
 
     /// <summary>Hides the hint and stops the background taking taps.</summary>
     public void CloseTapToStart() => SetTapToStart(false);

@@ -69,5 +69,7 @@ public class VantleSetup
     public static string[] titleCall = ["Role02", "Role03"];
     public static string START_SCRIPT = "启动脚本";
 
-    private static string PageOf(string path) => "http://" + Setting.webPageHost + path;
+    /// <summary>A page of the web-page host; without a host, the copy packed with the application.</summary>
+    private static string PageOf(string path) =>
+        string.IsNullOrEmpty(Setting.webPageHost) ? path.TrimStart('/') : "http://" + Setting.webPageHost + path;
 }

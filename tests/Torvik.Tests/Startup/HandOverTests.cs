@@ -22,6 +22,7 @@ public sealed class HandOverTests : StartupTest
         OpenTitlePage();
         LuaState lua = StartLua(Scripts);
         VantleInitalize.s_LuaPrepared = true;
+        Preferences.SetInt("AgreePrivacy", 1);
         Preferences.SetString("RoleTitle", "Role05");
         Click("Ui_GameMain/Background");
 

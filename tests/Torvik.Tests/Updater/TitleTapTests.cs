@@ -10,6 +10,7 @@ public sealed class TitleTapTests : UpdaterTest
         StartupTest.WriteScenes(files);
         Boot();
         Preferences.SetInt("VantleVideo", 1);
+        Preferences.SetInt("AgreePrivacy", 1);
         SceneManager.LoadSceneNow("Login");
         Step(70);
 

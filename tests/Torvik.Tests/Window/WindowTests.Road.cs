@@ -24,7 +24,8 @@ public sealed partial class WindowTests
 
         // Each step repeats its key or click until the next screen has come: one that lands too early does nothing.
         Until(() => display.Do("key space"), () => IsTitlePage(display));
-        Until(() => display.Do("mousemove 568 300 click 1"), () => IsBakery(display));
+        // The first tap asks for consent to the privacy policy; its agree button goes on into the bakery.
+        Until(() => display.Do("mousemove 568 300 click 1 sleep 1 mousemove 708 568 click 1"), () => IsBakery(display));
         // The pointer leaves each button it clicks, which would otherwise keep its highlight.
         Until(() => display.Do($"mousemove {StoryX + 50} {RoadY} click 1 mousemove 1 1"), () => IsStoryBox(display));
         Until(() => display.Do($"mousemove {NextX + 40} {NextY} click 1 mousemove 1 1"),

@@ -87,7 +87,7 @@ public static class BindCustom
 
         Bind(typeof(ZelvoScreenScale), except: "new"),
         Bind(typeof(ZelvoScreenScale.ScreenMode)),
-        Bind(typeof(Save2DB), except: "new defaultAESKey"),
+        Bind(typeof(Save2DB), except: "defaultAESKey"),
         Bind(typeof(EpisodePlayer)),
         Bind(typeof(EpisodePlayerExtensions)),
         Bind(typeof(ZelvoLoading.LoadingStatus)),
