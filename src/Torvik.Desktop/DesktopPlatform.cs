@@ -44,7 +44,7 @@ public sealed unsafe class DesktopPlatform(GameWindow window) : IPlatform
 
     public IWebView OpenWebView() => throw new NotImplementedException();
 
-    public ILocalUser localUser => throw new NotImplementedException();
+    public ILocalUser localUser { get; } = new DesktopLocalUser();
 
     public IVideoDecoder OpenVideo(string path) => new FfmpegVideo(path);
 
