@@ -45,7 +45,7 @@ public sealed unsafe class DesktopPlatform(GameWindow window) : IPlatform, IDisp
 
     public IWebView OpenWebView(WebViewSettings settings) => new BrowserPage(browser, settings);
 
-    public ILocalUser localUser => throw new NotImplementedException();
+    public ILocalUser localUser { get; } = new DesktopLocalUser();
 
     public IVideoDecoder OpenVideo(string path) => new FfmpegVideo(path);
 

@@ -24,6 +24,9 @@ public static class Application
     /// <summary>The bridge to the machine's Java classes; null on a machine without Java, such as the desktop.</summary>
     public static IJavaBridge? java => platform.java;
 
+    /// <summary>The player's game-centre account.</summary>
+    public static ILocalUser localUser => platform.localUser;
+
     public static SystemLanguage systemLanguage => device.language;
 
     /// <summary>The local time of day.</summary>

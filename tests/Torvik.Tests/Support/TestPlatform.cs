@@ -73,7 +73,35 @@ public sealed class TestPlatform : IPlatform
         return opened;
     }
 
-    public ILocalUser localUser => throw new NotImplementedException();
+    /// <summary>Signed out, until a test signs the player in or answers a sign-in.</summary>
+    public TestLocalUser localUser { get; } = new();
+
+    ILocalUser IPlatform.localUser => localUser;
+}
+
+/// <summary>A game-centre account that a test sets, and whose sign-ins it answers by hand.</summary>
+public sealed class TestLocalUser : ILocalUser
+{
+    private TaskCompletionSource<bool>? pending;
+
+    public bool authenticated { get; set; }
+
+    public string id { get; set; } = "";
+
+    public string userName { get; set; } = "";
+
+    /// <summary>How many sign-ins were asked for.</summary>
+    public int askedCount { get; private set; }
+
+    public System.Threading.Tasks.Task<bool> Authenticate()
+    {
+        askedCount++;
+        pending = new TaskCompletionSource<bool>();
+        return pending.Task;
+    }
+
+    /// <summary>Answers the last sign-in.</summary>
+    public void Answer(bool success) => pending!.SetResult(success);
 }
 
 /// <summary>A video that a test decodes by hand: it hands over the frames and the sound that the test puts in.</summary>

@@ -5,11 +5,13 @@ local Ui_Bakery = Class("Ui_Bakery")
 
 Ui_Bakery.EPISODE = "Ep01_Morning"
 Ui_Bakery.FIRST_SCENE = "Login"
+Ui_Bakery.AD_PLACEMENT = "BakeryFreeBun"
 
 function Ui_Bakery:Start()
   self.storyButton.onClick:AddListener(function() self:PlayStory() end)
   self.titleButton.onClick:AddListener(function() self:BackToTitle() end)
   self:Dress(require "Assets._Assets.Lua.BakeryLook")
+  self:ShowAd()
   Ui_GameMain.Entered()
   print("Ui_Bakery", "the bakery is open")
 end
@@ -28,6 +30,17 @@ function Ui_Bakery:Dress(look)
       end
     end)
   end
+end
+
+-- The ad button sits in the sky's upper left corner; there is no ad service, so a press only says so.
+function Ui_Bakery:ShowAd()
+  local canvas = Engine.SceneObject.Find("Canvas")
+  ZelvoAds.ShowAds(canvas, Ui_Bakery.AD_PLACEMENT)
+  local ad = canvas.transform:Find("AdsButton_" .. Ui_Bakery.AD_PLACEMENT)
+  ad.anchoredPosition = Engine.Vector2(22, -18)
+  ad:GetComponent(Engine.Button).onClick:AddListener(function()
+    print("Ui_Bakery", "an ad for " .. ad:GetComponent(AdsButton).placementId .. " would play here")
+  end)
 end
 
 function Ui_Bakery:PlayStory()

@@ -109,10 +109,11 @@ public static class BindCustom
         Bind(typeof(ZelvoPreDownload), only: "instance totalSize totalCount SetBoundlePath IsAllowPreDownload "
             + "SummaryPreDownloadSize StartPreDownload LoadLocalAssetSetting IsLocalAssets"),
         Bind(typeof(ZelvoLog), except: "new DoPrint EditLogFrame"),
-        Bind(typeof(ZelvoFacebook)),
-        Bind(typeof(ZelvoGoogle)),
-        Bind(typeof(ZelvoFirebase)),
-        Bind(typeof(ZelvoGamecenter)),
+        Bind(typeof(ZelvoFacebook), only: "instance Initalize SetAuthListener SignIn SignOut"),
+        Bind(typeof(ZelvoGoogle), only: "instance webClientId Initalize SetAuthListener SignIn SignOut Disconnect "
+            + "SignInSilently GamesSignIn"),
+        Bind(typeof(ZelvoFirebase), only: "instance activeAnalytics Initalize"),
+        Bind(typeof(ZelvoGamecenter), only: "myGamecenter OnClickLogin"),
         Bind(typeof(ZelvoClick), except: "new eventClick"),
         Bind(typeof(FPSDisplay), only: "ActiveDemo instance isDemo"),
         Bind(typeof(ZelvoAnalytics)),
@@ -171,7 +172,7 @@ public static class BindCustom
         Bind(typeof(Vossel.TweenScale), only: "new SetOnFinished Begin value cachedRectTransform"),
         Bind(typeof(DebugAI)),
         Bind(typeof(ZelvoAds)),
-        Bind(typeof(AdsButton)),
+        Bind(typeof(AdsButton), only: "placementId"),
         Bind(typeof(ZelvoWebView), only: "OpenWebView Url viewLeft viewRight viewTop viewBottom"),
         Bind(typeof(ZelvoQVSDK), only: "Init instance SetLuaListener Login Logout SendRoleInfo UserCenter ExitGame ShowWindow "
             + "LoginLog LogoutLog CreateRoleLog AddServerList GetServerList DoShare GetGameId GetUserUnionId GetUserUnionSubId "
