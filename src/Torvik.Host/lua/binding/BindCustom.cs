@@ -77,10 +77,13 @@ public static class BindCustom
         Bind(typeof(AssetManager.LoadBinaryTask)),
         Bind(typeof(AssetManager.LoadGameObjectTask)),
         Bind(typeof(HttpManager), only: "GetBytes GetText Download Request"),
-        Bind(typeof(ISocket)),
-        Bind(typeof(TCPSocket)),
-        Bind(typeof(ISocketListener)),
-        Bind(typeof(SocketManager)),
+        Bind(typeof(ISocket), only: "Dispose SetListener Connect Disconnect Send Receive Seek Tick url listener protocol state "
+            + "disconnected connecting connected disconnecting serverAddress serverPort urlProtocol urlPath receivedLength error "
+            + "lastSendTime lastReceiveTime"),
+        Bind(typeof(TCPSocket), only: "new Connect Disconnect connectTimeout sendThreadSleepTime"),
+        Bind(typeof(ISocketListener),
+            only: "BindSocket OnConnect OnDisconnect OnTick state disconnected connecting connected disconnecting"),
+        Bind(typeof(SocketManager), only: "new CreateTCPSocket RemoveSocket FindSocket"),
 
         Bind(typeof(ZelvoScreenScale), except: "new"),
         Bind(typeof(ZelvoScreenScale.ScreenMode)),
