@@ -113,11 +113,10 @@ public sealed class ZelvoSocketTests : HostTest
         string refusing = closed.url;
         closed.Dispose();
         lua.DoString($"socket:CreateSocket('{refusing}') socket:Connect()");
-        StepUntil(() => notes != "");
+        StepUntil(() => "Disconnected".Equals(lua.DoString("return socket:ConnectStatus()")) && notes != "");
         Step(5);
         Assert.Equal("connect false|", TakeNotes());
         Assert.Contains(logged, line => line.StartsWith("connect failed, ", StringComparison.Ordinal));
-        Assert.Equal("Disconnected", lua.DoString("return socket:ConnectStatus()"));
     }
 
     [Theory]
