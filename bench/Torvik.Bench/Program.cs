@@ -24,6 +24,7 @@ internal static class Program
         ("start.ratio", StartBench.Ratio),
         ("start.memory.ratio", StartBench.MemoryRatio),
         ("reset.growth", _ => ResetBench.OnSample("reset.growth")),
+        ("socket.frames", SocketFramesBench.Frames),
     ];
 
     /// <summary>Figures whose engine runs the packed sample, each in a process of its own.</summary>

@@ -31,8 +31,9 @@ internal static class Program
             using var server = ContentServer.Start(root, port);
             configure(server.game);
 
-            // Whoever started the program reads the address from the first line.
+            // Whoever started the program reads the HTTP address from the first line and the TCP one from the second.
             Console.WriteLine(server.url);
+            Console.WriteLine(server.sockets.address);
             Console.Out.Flush();
             server.WaitForShutdown();
             return 0;

@@ -119,7 +119,8 @@ public static class BindCustom
         Bind(typeof(ZelvoAnalytics)),
         Bind(typeof(AiWaitForSeconds)),
         Bind(typeof(ZelvoTransfer)),
-        Bind(typeof(ZelvoSocket)),
+        Bind(typeof(ZelvoSocket), only: "Start CreateSocket Connect Disconnect Send ConnectStatus instance objLua connectFunction "
+            + "disconnectFunction reciveFunction status"),
         Bind(typeof(VantleSetup)),
         Bind(typeof(RecruitCode), only: "new SetupFormula Encode Decode"),
         Bind(typeof(ZelvoApplicationUtil), only: "QuitGame"),
