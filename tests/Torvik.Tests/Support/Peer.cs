@@ -3,12 +3,16 @@ using System.Net.Sockets;
 
 namespace Torvik.Tests;
 
-/// <summary>The far end of a test's socket: a real listener on loopback, and the connections that it accepts.</summary>
+/// <summary>
+/// The far end of a test's socket: a real listener on loopback and the connections that it accepts. The stream
+/// helpers write and read the first connection down to the byte.
+/// </summary>
 public sealed class Peer : IDisposable
 {
     private readonly TcpListener listener;
     private readonly List<Socket> accepted = [];
     private readonly List<Socket> fillers = [];
+    private NetworkStream? first;
 
     /// <param name="backlog">How many connects may wait unaccepted.</param>
     public Peer(int backlog = 16)
@@ -18,7 +22,10 @@ public sealed class Peer : IDisposable
         url = $"127.0.0.1:{((IPEndPoint)listener.LocalEndpoint).Port}";
     }
 
+    /// <summary>Host and port, as a socket's url.</summary>
     public string url { get; }
+
+    private NetworkStream stream => first ??= new NetworkStream(accepted.Count > 0 ? accepted[0] : Accept());
 
     /// <summary>A peer whose backlog is full and that never accepts: a connect to it waits until it gives up.</summary>
     public static Peer Silent()
@@ -46,28 +53,45 @@ public sealed class Peer : IDisposable
         return accepting.Result;
     }
 
+    public void Write(params byte[] bytes)
+    {
+        stream.Write(bytes);
+        stream.Flush();
+    }
+
+    public byte[] Read(int count)
+    {
+        byte[] bytes = new byte[count];
+        stream.ReadExactlyAsync(bytes).AsTask().WaitAsync(Patience.Deadline).Wait();
+        return bytes;
+    }
+
+    /// <summary>Whether the connection has been closed from the other side; waits for it.</summary>
+    public bool IsClosed()
+    {
+        try
+        {
+            return stream.ReadAsync(new byte[64]).AsTask().WaitAsync(Patience.Deadline).Result == 0 || IsClosed();
+        }
+        catch (AggregateException failure) when (failure.InnerException is IOException)
+        {
+            return true;
+        }
+    }
+
+    /// <summary>Ends the first connection at once, as a crash would, with no orderly close.</summary>
+    public void Reset()
+    {
+        _ = stream;
+        accepted[0].LingerState = new LingerOption(true, 0);
+        accepted[0].Dispose();
+    }
+
     public void Dispose()
     {
+        first?.Dispose();
         foreach (Socket socket in accepted.Concat(fillers))
             socket.Dispose();
         listener.Stop();
     }
-}
-
-/// <summary>Notes what a socket tells its listener, in order.</summary>
-public sealed class NotingListener : ISocketListener
-{
-    public List<string> notes { get; } = [];
-
-    public System.Action? onConnect { get; set; }
-
-    public override void OnConnect()
-    {
-        notes.Add(connected ? "connected" : "not connected");
-        onConnect?.Invoke();
-    }
-
-    public override void OnDisconnect() => notes.Add("disconnected");
-
-    public override void OnTick() { }
 }
