@@ -58,8 +58,9 @@ public abstract class IBuffer
     /// <returns>How many were copied: at most those held.</returns>
     public int Seek(byte[] bytes, int offset, int length)
     {
-        CheckRange(bytes, offset, length);
+        // The destination needs room only for what is copied, which may be less than was asked for.
         int count = Math.Min(length, this.length);
+        CheckRange(bytes, offset, count);
         if (count > 0)
             CopyOut(bytes, offset, count);
         return count;

@@ -175,7 +175,9 @@ public abstract partial class ISocket
 
     protected virtual void OnDispose() { }
 
-    protected void SetState(State value) => Volatile.Write(ref stateValue, (int)value);
+    // A full fence, so that a thread that writes the state and then reads another flag cannot miss a write of that
+    // flag made by a thread that then reads the state.
+    protected void SetState(State value) => Interlocked.Exchange(ref stateValue, (int)value);
 
     protected bool ChangeState(State from, State to) =>
         Interlocked.CompareExchange(ref stateValue, (int)to, (int)from) == (int)from;

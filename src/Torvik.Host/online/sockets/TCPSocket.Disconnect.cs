@@ -26,7 +26,8 @@ public sealed partial class TCPSocket
     /// <summary>Disconnects; the events go once the connection's threads have ended. Later connects are refused.</summary>
     protected override void OnDispose()
     {
-        Volatile.Write(ref disposed, 1);
+        // Either this step or the disconnect's completion sees the other's write and releases the events.
+        Interlocked.Exchange(ref disposed, 1);
         Disconnect(true);
         if (state == State.Disconnected)
             ReleaseEvents();

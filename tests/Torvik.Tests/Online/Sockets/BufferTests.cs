@@ -171,6 +171,21 @@ public class BufferTests
         }
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_destination_needs_room_only_for_what_is_held(bool ring)
+    {
+        IBuffer buffer = Make(ring);
+        buffer.Write(Bytes(1, 2), 0, 2);
+        byte[] taken = new byte[3];
+
+        Assert.Equal(2, buffer.Read(taken, 1, 100));
+
+        Assert.Equal(Bytes(0, 1, 2), taken);
+        Assert.Equal(0, buffer.length);
+    }
+
     private static IBuffer Make(bool ring) => ring ? new RecycleBuffer() : new AlignBuffer();
 
     private static byte[] Bytes(params byte[] values) => values;
