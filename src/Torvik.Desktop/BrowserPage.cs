@@ -83,8 +83,9 @@ public sealed partial class BrowserPage : IWebView
             await foreach (Func<IPage, System.Threading.Tasks.Task> command in commands.Reader.ReadAllAsync())
                 await RunCommand(page, command);
         }
-        catch (Exception failure) when (failure is InvalidOperationException or PuppeteerException or ObjectDisposedException)
+        catch (Exception failure)
         {
+            // Nobody waits for this task: whatever ends it is told, or the page would stay blank without a word.
             Fail(failure.Message);
         }
         finally

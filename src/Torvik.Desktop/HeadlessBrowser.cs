@@ -50,39 +50,55 @@ public sealed class HeadlessBrowser(string? program) : IDisposable
         }
     }
 
-    /// <summary>Closes the browser, waiting a little for it to go, and then ends it.</summary>
+    /// <summary>
+    /// Closes the browser away from the frame, and ends it if it does not go in a few seconds. Should the game end first,
+    /// the browser goes with its pipe.
+    /// </summary>
     public void Dispose()
     {
         Task<IBrowser>? started;
         lock (gate)
         {
+            if (isDisposed)
+                return;
             (started, isDisposed) = (starting, true);
         }
 
-        if (started == null || !HasStarted(started))
-            return;
+        if (started != null)
+            _ = Close(started);
+    }
 
-        IBrowser browser = started.Result;
+    private static async System.Threading.Tasks.Task Close(Task<IBrowser> starting)
+    {
+        IBrowser browser;
         try
         {
-            if (!browser.CloseAsync().Wait(ClosingTime))
-                browser.Process?.Kill(entireProcessTree: true);
+            browser = await starting;
         }
-        catch (Exception failure) when (failure is AggregateException or InvalidOperationException or PuppeteerException)
+        catch (InvalidOperationException)
         {
-            browser.Process?.Kill(entireProcessTree: true);
+            return;
+        }
+
+        try
+        {
+            await browser.CloseAsync().WaitAsync(ClosingTime);
+        }
+        catch (Exception failure) when (failure is TimeoutException or InvalidOperationException or PuppeteerException)
+        {
+            End(browser.Process);
         }
     }
 
-    private static bool HasStarted(Task<IBrowser> starting)
+    private static void End(System.Diagnostics.Process? process)
     {
         try
         {
-            return starting.Wait(ClosingTime);
+            process?.Kill(entireProcessTree: true);
         }
-        catch (AggregateException)
+        catch (InvalidOperationException)
         {
-            return false;
+            // It has gone by itself.
         }
     }
 
@@ -110,8 +126,9 @@ public sealed class HeadlessBrowser(string? program) : IDisposable
         {
             return await Puppeteer.LaunchAsync(options);
         }
-        catch (PuppeteerException failure)
+        catch (Exception failure) when (failure is not InvalidOperationException)
         {
+            // A file that is no program fails in the system's own way, which the pages must hear of all the same.
             throw new InvalidOperationException($"The browser {program} would not start: {failure.Message}", failure);
         }
     }
