@@ -69,11 +69,13 @@ public sealed partial class BrowserPage : IWebView
 
     private async System.Threading.Tasks.Task Run(HeadlessBrowser browser)
     {
+        IBrowser? started = null;
         IPage? page = null;
+        EventHandler closed = (_, _) => Fail("The browser has closed.");
         try
         {
-            IBrowser started = await browser.Start();
-            started.Disconnected += (_, _) => Fail("The browser has closed.");
+            started = await browser.Start();
+            started.Disconnected += closed;
             page = await started.NewPageAsync();
             Volatile.Write(ref opened, page);
             if (isClosed)
@@ -90,6 +92,9 @@ public sealed partial class BrowserPage : IWebView
         }
         finally
         {
+            // The browser outlives its pages, and would keep each one alive through its handler.
+            if (started != null)
+                started.Disconnected -= closed;
             if (page != null)
                 await Close(page);
         }
