@@ -63,6 +63,10 @@ public sealed partial class BrowserPage
 
         pageSize = size;
         await page.SetViewportAsync(new ViewPortOptions { Width = size.width, Height = size.height });
+        // The screencast does not always send a picture of the new size, and an idle page would send no other: a new
+        // screencast begins with the page as it is.
+        await page.Client.SendAsync("Page.stopScreencast");
+        await SendStartScreencast(page.Client);
     }
 
     private async System.Threading.Tasks.Task ApplyPointer(IPage page)
@@ -82,9 +86,11 @@ public sealed partial class BrowserPage
             if (message.MessageID == "Page.screencastFrame")
                 TakeScreencast(session, message.MessageData);
         };
-        await session.SendAsync("Page.startScreencast",
-            new { format = settings.transparent ? "png" : "jpeg", quality = 90, everyNthFrame = 1 });
+        await SendStartScreencast(session);
     }
+
+    private System.Threading.Tasks.Task SendStartScreencast(ICDPSession session) => session.SendAsync("Page.startScreencast",
+        new { format = settings.transparent ? "png" : "jpeg", quality = 90, everyNthFrame = 1 });
 
     private void TakeScreencast(ICDPSession session, JsonElement message)
     {

@@ -69,11 +69,13 @@ public sealed partial class BrowserPage : IWebView
 
     private async System.Threading.Tasks.Task Run(HeadlessBrowser browser)
     {
+        IBrowser? started = null;
         IPage? page = null;
+        EventHandler closed = (_, _) => Fail("The browser has closed.");
         try
         {
-            IBrowser started = await browser.Start();
-            started.Disconnected += (_, _) => Fail("The browser has closed.");
+            started = await browser.Start();
+            started.Disconnected += closed;
             page = await started.NewPageAsync();
             Volatile.Write(ref opened, page);
             if (isClosed)
@@ -83,12 +85,16 @@ public sealed partial class BrowserPage : IWebView
             await foreach (Func<IPage, System.Threading.Tasks.Task> command in commands.Reader.ReadAllAsync())
                 await RunCommand(page, command);
         }
-        catch (Exception failure) when (failure is InvalidOperationException or PuppeteerException or ObjectDisposedException)
+        catch (Exception failure)
         {
+            // Nobody waits for this task: whatever ends it is told, or the page would stay blank without a word.
             Fail(failure.Message);
         }
         finally
         {
+            // The browser outlives its pages, and would keep each one alive through its handler.
+            if (started != null)
+                started.Disconnected -= closed;
             if (page != null)
                 await Close(page);
         }

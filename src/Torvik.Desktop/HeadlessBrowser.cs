@@ -13,10 +13,12 @@ public sealed class HeadlessBrowser(string? program) : IDisposable
 
     private static readonly string[] Candidates = ["chromium-headless-shell", "chromium"];
 
+    private static readonly TimeSpan StartingTime = TimeSpan.FromSeconds(30);
     private static readonly TimeSpan ClosingTime = TimeSpan.FromSeconds(3);
 
     private readonly Lock gate = new();
     private Task<IBrowser>? starting;
+    private System.Threading.Tasks.Task closing = System.Threading.Tasks.Task.CompletedTask;
     private bool isDisposed;
 
     /// <summary>The browser that the variable names, or else the first of the candidates on the path; null for none.</summary>
@@ -46,43 +48,69 @@ public sealed class HeadlessBrowser(string? program) : IDisposable
         lock (gate)
         {
             ObjectDisposedException.ThrowIf(isDisposed, this);
-            return starting ??= System.Threading.Tasks.Task.Run(Launch);
+            if (starting != null)
+                return starting;
+
+            // Ahead of the launch's own handlers, so that its close goes first.
+            AppDomain.CurrentDomain.ProcessExit += FinishClosing;
+            return starting = System.Threading.Tasks.Task.Run(Launch);
         }
     }
 
-    /// <summary>Closes the browser, waiting a little for it to go, and then ends it.</summary>
+    /// <summary>
+    /// Closes the browser away from the frame, and ends it if it does not go in a few seconds. Only the end of the
+    /// process, after the last frame, gives that close a moment to finish, so that the browser's profile is tidied away;
+    /// a browser that still runs then goes with its pipe.
+    /// </summary>
     public void Dispose()
     {
         Task<IBrowser>? started;
         lock (gate)
         {
+            if (isDisposed)
+                return;
             (started, isDisposed) = (starting, true);
         }
 
-        if (started == null || !HasStarted(started))
-            return;
-
-        IBrowser browser = started.Result;
-        try
-        {
-            if (!browser.CloseAsync().Wait(ClosingTime))
-                browser.Process?.Kill(entireProcessTree: true);
-        }
-        catch (Exception failure) when (failure is AggregateException or InvalidOperationException or PuppeteerException)
-        {
-            browser.Process?.Kill(entireProcessTree: true);
-        }
+        if (started != null)
+            closing = Close(started);
     }
 
-    private static bool HasStarted(Task<IBrowser> starting)
+    private void FinishClosing(object? sender, EventArgs e) => System.Threading.Tasks.Task.WaitAny([closing], ClosingTime);
+
+    private async System.Threading.Tasks.Task Close(Task<IBrowser> started)
     {
         try
         {
-            return starting.Wait(ClosingTime);
+            IBrowser browser = await started;
+            try
+            {
+                await browser.CloseAsync().WaitAsync(ClosingTime);
+            }
+            catch (Exception failure) when (failure is TimeoutException or InvalidOperationException or PuppeteerException)
+            {
+                End(browser.Process);
+            }
         }
-        catch (AggregateException)
+        catch (InvalidOperationException)
         {
-            return false;
+            // It never started.
+        }
+        finally
+        {
+            AppDomain.CurrentDomain.ProcessExit -= FinishClosing;
+        }
+    }
+
+    private static void End(System.Diagnostics.Process? process)
+    {
+        try
+        {
+            process?.Kill(entireProcessTree: true);
+        }
+        catch (InvalidOperationException)
+        {
+            // It has gone by itself.
         }
     }
 
@@ -103,15 +131,17 @@ public sealed class HeadlessBrowser(string? program) : IDisposable
             Headless = true,
             HeadlessMode = Path.GetFileName(program).Contains("headless-shell") ? HeadlessMode.Shell : HeadlessMode.True,
             DefaultViewport = null,
-            Timeout = 30_000,
+            Timeout = (int)StartingTime.TotalMilliseconds,
             Args = Arguments(),
         };
         try
         {
-            return await Puppeteer.LaunchAsync(options);
+            // Now and then a browser that fails early leaves the launch waiting for its pipe for good.
+            return await Puppeteer.LaunchAsync(options).WaitAsync(StartingTime);
         }
-        catch (PuppeteerException failure)
+        catch (Exception failure) when (failure is not InvalidOperationException)
         {
+            // A file that is no program fails in the system's own way, which the pages must hear of all the same.
             throw new InvalidOperationException($"The browser {program} would not start: {failure.Message}", failure);
         }
     }

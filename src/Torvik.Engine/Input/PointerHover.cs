@@ -16,7 +16,7 @@ internal sealed class PointerHover
         var position = (Vector2)Input.mousePosition;
         data.delta = position - data.position;
         data.position = position;
-        target = Input.isMouseInWindow ? Raycaster.Find(position) : null;
+        target = Input.isMouseInWindow && !WebView.Covers(position) ? Raycaster.Find(position) : null;
         data.pointerEnter = target?.gameObject;
 
         (hovered, previous) = (previous, hovered);

@@ -7,7 +7,7 @@ public sealed partial class WebView
 
     /// <summary>
     /// Hands the page under the pointer its clicks and its wheel, which the game then does not see. Moves reach the page
-    /// and the game both.
+    /// and the game both, but the game's UI finds nothing under a page (see <see cref="Covers"/>).
     /// </summary>
     internal static bool TakeInput(PlatformEvent happening)
     {
@@ -20,7 +20,7 @@ public sealed partial class WebView
                         view.page!.MovePointer(view.ToPage(move.position));
                 }
                 return false;
-            case PlatformEvent.MouseButtonChanged { isDown: true } press when TopmostAt(Input.mousePosition) is { } view:
+            case PlatformEvent.MouseButtonChanged { isDown: true } press when TopmostAt((Vector2)Input.mousePosition) is { } view:
                 PressedBy[(int)press.button] = view;
                 view.page!.PressPointer(view.ToPage(Input.mousePosition), press.button, true);
                 return true;
@@ -28,7 +28,7 @@ public sealed partial class WebView
                 PressedBy[(int)release.button] = null;
                 view.page!.PressPointer(view.ToPage(Input.mousePosition), release.button, false);
                 return true;
-            case PlatformEvent.WheelTurned turn when TopmostAt(Input.mousePosition) is { } view:
+            case PlatformEvent.WheelTurned turn when TopmostAt((Vector2)Input.mousePosition) is { } view:
                 view.page!.Scroll(view.ToPage(Input.mousePosition), turn.notches);
                 return true;
             case PlatformEvent.FocusChanged { hasFocus: false }:
@@ -52,8 +52,11 @@ public sealed partial class WebView
         }
     }
 
+    /// <summary>Whether a shown page lies under a point, so that the game's buttons beneath it do not light up.</summary>
+    internal static bool Covers(Vector2 position) => TopmostAt(position) != null;
+
     /// <summary>The last page opened is drawn in front, so it is the one that is hit.</summary>
-    private static WebView? TopmostAt(Vector3 position)
+    private static WebView? TopmostAt(Vector2 position)
     {
         for (int i = Opened.Count - 1; i >= 0; i--)
         {
@@ -73,6 +76,4 @@ public sealed partial class WebView
     private Vector2 ToPage(Vector2 position) => new(position.x - left, Screen.height - position.y - top);
 
     private Vector2 ToPage(Vector3 position) => ToPage(new Vector2(position.x, position.y));
-
-    private bool Contains(Vector3 position) => Contains(new Vector2(position.x, position.y));
 }

@@ -1,5 +1,7 @@
 using System.Diagnostics;
+using System.Runtime.CompilerServices;
 using System.Text;
+using PuppeteerSharp;
 using Torvik.Desktop;
 
 namespace Torvik.Tests;
@@ -55,6 +57,10 @@ public class BrowserPageTests : GameTest
 
         Find<WebView>("Holder").Evaluate("torvik.post(6 * 7)");
         WaitFor(() => messages.Contains("42"));
+
+        // The page takes the window's new size, and its pictures keep coming at that size.
+        platform.screenSize = (600, 300);
+        WaitFor(() => Picture.Resembles(TakePicture()[600 - 61, 30], red));
         Assert.Empty(errors);
     }
 
@@ -67,14 +73,19 @@ public class BrowserPageTests : GameTest
         Assert.StartsWith("404 Not Found", errors[0]);
     }
 
-    [Fact]
-    public void Without_a_browser_the_error_callback_hears_why_and_the_rectangle_says_so()
+    [Theory]
+    [InlineData(false, "The browser {0} for web pages does not exist.")]
+    [InlineData(true, "The browser {0} would not start: ")]
+    public void Without_a_browser_the_error_callback_hears_why_and_the_rectangle_says_so(bool exists, string reason)
     {
-        using var missing = new HeadlessBrowser(files["no browser here"]);
+        string program = files["no browser here"];
+        if (exists)
+            files.Write("no browser here", "not a program");
+        using var missing = new HeadlessBrowser(program);
         Open(missing, "http://127.0.0.1:9/");
 
         WaitFor(() => errors.Count > 0);
-        Assert.Equal([$"The browser {files["no browser here"]} for web pages does not exist."], errors);
+        Assert.StartsWith(string.Format(reason, program), Assert.Single(errors));
         Assert.Equal(errors[0], Find<WebView>("Holder").failure);
         TakePicture().AssertAt(200, 100, new Color(0x30 / 255f, 0x30 / 255f, 0x30 / 255f, 1));
     }
@@ -90,6 +101,16 @@ public class BrowserPageTests : GameTest
 
         browser.Dispose();
 
+        Patience.Until(() => process.HasExited);
+    }
+
+    [Fact]
+    public async System.Threading.Tasks.Task A_browser_disposed_while_it_starts_ends_once_it_has_started()
+    {
+        Task<IBrowser> starting = browser.Start();
+        browser.Dispose();
+
+        Process process = (await starting).Process!;
         Patience.Until(() => process.HasExited);
     }
 
@@ -111,9 +132,10 @@ public class BrowserPageTests : GameTest
     }
 
     /// <summary>Runs frames until the browser has done its part.</summary>
-    private void WaitFor(Func<bool> condition) => Patience.Until(() =>
-    {
-        Step(seconds: 0);
-        return condition();
-    });
+    private void WaitFor(Func<bool> condition, [CallerArgumentExpression(nameof(condition))] string awaited = "") =>
+        Patience.Until(() =>
+        {
+            Step(seconds: 0);
+            return condition();
+        }, awaited);
 }

@@ -33,6 +33,22 @@ public class WebViewTests : GameTest
     }
 
     [Fact]
+    public void The_game_UI_under_a_page_is_not_hovered()
+    {
+        Load("- name: Holder\n- name: Canvas\n  components: [Canvas]\n  children:\n" +
+            "  - {name: Button, rect: {sizeDelta: [400, 200]}, components: [Image, EventProbe]}");
+        Open(left: 10, top: 20, right: 30, bottom: 40);
+        Probe.TakeCalls();
+
+        Send(new PlatformEvent.MouseMoved(new Vector2(15, 200 - 25)));
+        Assert.Equal("", Probe.TakeCalls());
+        Send(new PlatformEvent.MouseMoved(new Vector2(5, 100)));
+        Assert.Equal("Button.Enter", Probe.TakeCalls());
+        Send(new PlatformEvent.MouseMoved(new Vector2(15, 200 - 25)));
+        Assert.Equal("Button.Exit", Probe.TakeCalls());
+    }
+
+    [Fact]
     public void A_hidden_page_is_not_drawn_and_takes_no_input()
     {
         HandWebView page = Open();
