@@ -63,6 +63,7 @@ public sealed partial class GameService
         }
     }
 
+    /// <summary>Whether the game's cipher under this key made the text: it deciphers to a text, or it is that of "".</summary>
     private static bool IsCipherText(string args, string key) =>
         args.Length == 0 || ZelvoAES.DecodeDesString(args, key) != "" || args == ZelvoAES.EncodeDesString("", key);
 

@@ -16,7 +16,7 @@ public partial class Save2DB
 
     /// <summary>
     /// Posts one request to the game server and leaves its reply in <see cref="response"/>: null when the reply could
-    /// not be read, and a reply with code 0 and an empty result when the transfer failed. The arguments are enciphered
+    /// not be read or did not come in time, and a reply with code 0 and an empty result when the transfer failed. The arguments are enciphered
     /// with the key when it has 8 characters, else with the default key, and so is the reply's result.
     /// </summary>
     public IEnumerator Request(string? url, string? service, string? method, string? args, int seq, string? key)
@@ -95,9 +95,17 @@ public partial class Save2DB
         ZelvoLog.WriteLog(line);
     }
 
+    /// <summary>
+    /// A transfer that ran out of time brought no bytes and gives no reply, unlike one that failed, which gives a reply
+    /// of code 0. A transfer that ended well has bytes, since the transfer treats an empty body as a failure.
+    /// </summary>
     private void ReadReply(WWWRequest transfer, string cipherKey)
     {
-        if (transfer.fail)
+        if (transfer.errorCode == Torvik.Task.ErrorCode.Timeout)
+        {
+            Log.Warning("Reply No Content");
+        }
+        else if (transfer.fail)
         {
             Log.Warning($"Connect server Fail. {transfer.error}");
             response = new RespMessage { resultCode = 0, result = "" };
@@ -113,7 +121,8 @@ public partial class Save2DB
         }
         else
         {
-            Log.Warning("Reply No Content");
+            Log.Info("<color=cyan>Request Empty</color>");
+            response = new RespMessage { resultCode = 0, result = "" };
         }
     }
 

@@ -85,7 +85,7 @@ public class RequestTests : HostTest
     }
 
     [Fact]
-    public void A_silent_server_is_given_up_after_the_time_out()
+    public void A_silent_server_is_given_up_after_the_time_out_with_no_reply()
     {
         string url = server.On("/game", exchange => exchange.Stall());
         Save2DB.httpTimeout = 2;
@@ -97,8 +97,9 @@ public class RequestTests : HostTest
         Step(2, 0.1);
 
         Assert.True(routine.isDone);
-        Assert.Equal(0L, requester.response!.resultCode);
-        Assert.Contains(logged, entry => entry.StartsWith("Connect server Fail. "));
+        Assert.Null(requester.response);
+        Assert.Contains("Reply No Content", logged);
+        Assert.DoesNotContain(logged, entry => entry.StartsWith("Connect server Fail."));
     }
 
     [Fact]
