@@ -47,4 +47,7 @@ public readonly struct Error
     public Exception? exception { get; }
 
     public static implicit operator Error(Exception? exception) => new(exception);
+
+    /// <summary>The code and the description, as in "258: Connect failed, Timeout".</summary>
+    public override string ToString() => $"{code}: {description}";
 }

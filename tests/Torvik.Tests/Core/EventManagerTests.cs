@@ -67,12 +67,13 @@ public class EventManagerTests : GameTest
     }
 
     [Fact]
-    public void An_error_formats_its_description_but_not_its_exception()
+    public void An_error_formats_its_description_but_not_its_exception_and_reads_as_code_and_description()
     {
         Error thrown = new InvalidOperationException("{0}");
         Assert.Equal((65535, "System.InvalidOperationException: {0}"), (thrown.code, thrown.description));
         var timeout = new Error(ErrorCode.SOCKET_CONNECT_TIMEOUT, "after {0} s", 10);
         Assert.Equal((258, "after 10 s"), (timeout.code, timeout.description));
+        Assert.Equal("258: after 10 s", timeout.ToString());
     }
 
     private sealed class Standard : Component, IStandardEventReceiver

@@ -52,6 +52,13 @@ function Ui_GameServer:Close()
   self.panel:SetActive(false)
 end
 
+-- Leaving the bakery does not end the connection by itself: the socket outlives the card.
+function Ui_GameServer:OnDestroy()
+  if self.socket then
+    self.socket:Disconnect()
+  end
+end
+
 function Ui_GameServer:SendOrders()
   if not self.socket or self.socket:ConnectStatus() ~= "Connected" then
     return

@@ -80,7 +80,6 @@ public sealed class TestNetwork : SocketManager
     }
 
     private void OnConnect(GameSocketListener listener) =>
-        // Error has no text of its own, so the line names its type; the reason is in the socket's error.
         AddInfo(listener.connected ? "connect success" : "connect failed, " + socket?.error);
 
     private void OnDisconnect(GameSocketListener listener) => AddInfo("disconnect");

@@ -26,7 +26,6 @@ public sealed partial class ZelvoSocket
     private void OnConnect(ZelvoSocketListener from)
     {
         bool connected = from.connected;
-        // Error has no text of its own, so the line names its type; the reason is in the socket's error.
         ZelvoLog.print(Tag, connected ? "connect success" : "connect failed, " + from.socket?.error);
         CallLua(FindLuaComponent<LuaComponent_FixedUpdate>(), connectFunction, connected);
     }

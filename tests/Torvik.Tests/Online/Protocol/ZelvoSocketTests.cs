@@ -116,7 +116,20 @@ public sealed class ZelvoSocketTests : HostTest
         StepUntil(() => "Disconnected".Equals(lua.DoString("return socket:ConnectStatus()")) && notes != "");
         Step(5);
         Assert.Equal("connect false|", TakeNotes());
-        Assert.Contains(logged, line => line.StartsWith("connect failed, ", StringComparison.Ordinal));
+        // The socket's error reads as its code and description.
+        Assert.Contains(logged, line => line.StartsWith("connect failed, 65535: ", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void A_socket_is_the_instance_before_its_first_frame_and_a_script_may_start_an_earlier_one_again()
+    {
+        lua.DoString("Engine.SceneObject.Find('Shop'):AddComponent(ZelvoSocket)");
+        ZelvoSocket[] sockets = Find<ZelvoSocket>("Shop").gameObject.GetComponents<ZelvoSocket>();
+        Assert.Same(sockets[1], ZelvoSocket.instance);
+        lua.DoString("socket:Start()");
+        Assert.Same(sockets[0], ZelvoSocket.instance);
+        Step();
+        Assert.Same(sockets[0], ZelvoSocket.instance);
     }
 
     [Theory]
