@@ -1,3 +1,5 @@
+using System.Text.Json;
+using System.Text.Json.Serialization;
 using Torvik;
 
 public partial class Save2DB
@@ -142,5 +144,44 @@ public partial class Save2DB
         reply.result = ZelvoAES.DecodeDesString(reply.result ?? "", cipherKey);
         response = reply;
         ZelvoLog.WriteLog($"Response:{reply.resultCode},{reply.result.Length},{reply.exception},{reply.seq}");
+    }
+
+    /// <summary>
+    /// What the version check tells the server about the device and the version; it travels as JSON in the arguments.
+    /// A new record has every field null.
+    /// </summary>
+    public sealed partial class Save2DBObject
+    {
+        public string? usertype;
+        public string? username;
+        public string? deviceid;
+        public string? os;
+        public string? osversion;
+        public string? model;
+        public string? appversion;
+        public string? platform;
+        public string? behaviour;
+        public string? luaversion;
+        public string? password;
+        public string? clienttime;
+        public string? token;
+
+        /// <summary>The fields in their order as one JSON object; the server reads an unset field as an empty text.</summary>
+        public string ToJson() => JsonSerializer.Serialize(this, Format.Default.Save2DBObject);
+
+        private sealed class EmptyWhenNull : JsonConverter<string>
+        {
+            public override bool HandleNull => true;
+
+            public override string? Read(ref Utf8JsonReader reader, Type typeToConvert, JsonSerializerOptions options) =>
+                reader.GetString();
+
+            public override void Write(Utf8JsonWriter writer, string? value, JsonSerializerOptions options) =>
+                writer.WriteStringValue(value ?? "");
+        }
+
+        [JsonSourceGenerationOptions(IncludeFields = true, Converters = [typeof(EmptyWhenNull)])]
+        [JsonSerializable(typeof(Save2DBObject))]
+        private sealed partial class Format : JsonSerializerContext;
     }
 }

@@ -86,24 +86,18 @@ public sealed partial class Ui_VersionConfirm : Component
             OpenNoNetworkPopup();
     }
 
-    /// <summary>
-    /// What the check tells the server about the device and the version: the fields of the server's request record in
-    /// their order, those that the check does not set as empty texts.
-    /// </summary>
-    private static string CheckArguments() => new JsonObject
+    /// <summary>What the check tells the server about the device and the version.</summary>
+    private static string CheckArguments() => new Save2DB.Save2DBObject
     {
-        ["usertype"] = Preferences.GetString("type", ""),
-        ["username"] = Preferences.GetString("username", ""),
-        ["deviceid"] = Application.device.identifier,
-        ["os"] = Save2DB.os ?? "",
-        ["osversion"] = Application.device.operatingSystem,
-        ["model"] = Application.device.model,
-        ["appversion"] = Save2DB.appversion ?? "",
-        ["platform"] = Save2DB.platform ?? "",
-        ["behaviour"] = "Version",
-        ["luaversion"] = "",
-        ["password"] = "",
-        ["clienttime"] = Application.now.ToString("yyyyMMddHHmmss", System.Globalization.CultureInfo.InvariantCulture),
-        ["token"] = "",
-    }.ToJsonString();
+        usertype = Preferences.GetString("type", ""),
+        username = Preferences.GetString("username", ""),
+        deviceid = Application.device.identifier,
+        os = Save2DB.os,
+        osversion = Application.device.operatingSystem,
+        model = Application.device.model,
+        appversion = Save2DB.appversion,
+        platform = Save2DB.platform,
+        behaviour = "Version",
+        clienttime = Application.now.ToString("yyyyMMddHHmmss", System.Globalization.CultureInfo.InvariantCulture),
+    }.ToJson();
 }

@@ -28,6 +28,18 @@ public sealed class VersionCheckTests : PageTest
         string Text(string key) => sent[key]!.GetValue<string>();
     }
 
+    [Fact]
+    public void A_new_check_record_is_written_as_its_fields_in_order_each_an_empty_text()
+    {
+        var record = new Save2DB.Save2DBObject();
+        Assert.Null(record.token);
+
+        Assert.Equal("""
+            {"usertype":"","username":"","deviceid":"","os":"","osversion":"","model":"","appversion":"","platform":"",
+            "behaviour":"","luaversion":"","password":"","clienttime":"","token":""}
+            """.Replace("\n", ""), record.ToJson());
+    }
+
     [Theory]
     [InlineData("Test,Release", "Account_Test,Account_Prasko")]
     [InlineData("Release,Other", "Account_Prasko")]
