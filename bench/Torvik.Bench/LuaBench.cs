@@ -38,7 +38,7 @@ internal static class LuaBench
     /// <summary>The managed bytes that one call allocates.</summary>
     public static double CallBytes()
     {
-        var loop = (LuaFunction)StartLua().DoString(CallLoop)!;
+        var loop = (LuaFunction)Workbench.StartLua().DoString(CallLoop)!;
         object till = new Till(), count = Calls;
         loop.Call(till, count);
 
@@ -50,7 +50,7 @@ internal static class LuaBench
     /// <summary>A whole frame with updating Lua components, over a bare loop of calls.</summary>
     public static double UpdateRatio()
     {
-        StartLua().DoString(UpdatingClass);
+        Workbench.StartLua().DoString(UpdatingClass);
         for (int i = 0; i < Instances; i++)
             new SceneObject().AddComponent<LuaComponent_Update>().ConnectLuaClass("Ticker");
 
@@ -68,7 +68,7 @@ internal static class LuaBench
     /// <summary>The references that both sides hold after a million objects and callbacks, over those after a tenth.</summary>
     public static double LeakGrowth()
     {
-        LuaState lua = StartLua();
+        LuaState lua = Workbench.StartLua();
         var litter = (LuaFunction)lua.DoString(Litter)!;
         double early = CountAfter(100_000);
         return CountAfter(900_000) / early;
@@ -97,20 +97,11 @@ internal static class LuaBench
     private static double LoopRatio(string script)
     {
         var till = new Till();
-        var ours = (LuaFunction)StartLua().DoString(script)!;
+        var ours = (LuaFunction)Workbench.StartLua().DoString(script)!;
         using var reference = new NLua.Lua();
         var theirs = (NLua.LuaFunction)reference.DoString(script)[0];
         return Timing.Ratio(50,
             () => Timing.Seconds(() => ours.Call(till, Calls)), () => Timing.Seconds(() => theirs.Call(till, Calls)));
-    }
-
-    private static LuaState StartLua()
-    {
-        ZorpaManager.Start();
-        for (Task? start = LuaEngine.mainState == null ? LuaEngine.Start() : null; start is { finish: false };)
-            GameLoop.Step(0);
-        LuaEngine.enableLuaComponent = true;
-        return LuaEngine.mainState!;
     }
 }
 

@@ -17,7 +17,7 @@ internal static class SocketFramesBench
     public static double Frames(Workbench workbench)
     {
         using GameSocketServer server = GameSocketServer.Start();
-        LuaState lua = StartLua();
+        LuaState lua = Workbench.StartLua();
         lua.DoString($$"""
             Bench = { CreateByLuaComponent = function() return setmetatable({}, { __index = Bench }) end }
             function Bench:Connected(connected) isConnected = connected end
@@ -58,14 +58,5 @@ internal static class SocketFramesBench
         GameLoop.Step(FrameLength);
         double due = Math.Ceiling(clock.Elapsed.TotalSeconds / FrameLength) * FrameLength;
         Thread.Sleep(TimeSpan.FromSeconds(Math.Max(0, due - clock.Elapsed.TotalSeconds)));
-    }
-
-    private static LuaState StartLua()
-    {
-        ZorpaManager.Start();
-        for (Task? start = LuaEngine.mainState == null ? LuaEngine.Start() : null; start is { finish: false };)
-            GameLoop.Step(0);
-        LuaEngine.enableLuaComponent = true;
-        return LuaEngine.mainState!;
     }
 }

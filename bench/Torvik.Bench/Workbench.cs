@@ -1,10 +1,21 @@
 using Torvik.Desktop;
+using Torvik.Scripting;
 
 namespace Torvik.Bench;
 
 /// <summary>The engine in a real window, on a temporary folder or on a packed game.</summary>
 internal sealed class Workbench : IDisposable
 {
+    /// <summary>Starts the framework and Lua, with Lua components switched on.</summary>
+    public static LuaState StartLua()
+    {
+        ZorpaManager.Start();
+        for (Task? start = LuaEngine.mainState == null ? LuaEngine.Start() : null; start is { finish: false };)
+            GameLoop.Step(0);
+        LuaEngine.enableLuaComponent = true;
+        return LuaEngine.mainState!;
+    }
+
     /// <param name="appFolder">An application folder whose game runs, with the welcome video seen; by default none.</param>
     public Workbench(string? appFolder = null)
     {

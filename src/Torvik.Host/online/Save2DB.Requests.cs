@@ -130,16 +130,8 @@ public partial class Save2DB
 
     private void DecodeReply(ReadOnlySpan<byte> body, string cipherKey)
     {
-        RespMessage reply;
-        try
-        {
-            reply = MessageFrame.Decode<RespMessage>(body);
-        }
-        catch (Exception failure)
-        {
-            Log.Warning("10.Exception........" + failure.Message);
+        if (MessageFrame.DecodeReply(body) is not { } reply)
             return;
-        }
 
         reply.result = ZelvoAES.DecodeDesString(reply.result ?? "", cipherKey);
         response = reply;

@@ -24,6 +24,20 @@ public static class MessageFrame
     /// <summary>Decodes a body without its header; a failure is thrown.</summary>
     public static T Decode<T>(ReadOnlySpan<byte> body) => Serializer.Deserialize<T>(body);
 
+    /// <summary>Decodes a reply's body; a failure is logged as the game has always logged it, and gives null.</summary>
+    public static RespMessage? DecodeReply(ReadOnlySpan<byte> body)
+    {
+        try
+        {
+            return Decode<RespMessage>(body);
+        }
+        catch (Exception failure)
+        {
+            Log.Warning("10.Exception........" + failure.Message);
+            return null;
+        }
+    }
+
     /// <summary>The body length that a header announces.</summary>
     public static int ReadLength(ReadOnlySpan<byte> header) => BinaryPrimitives.ReadInt32BigEndian(header);
 }

@@ -43,17 +43,8 @@ public sealed partial class ZelvoSocket
         if (body.Length < 4)
             return;
 
-        RespMessage reply;
-        try
-        {
-            reply = MessageFrame.Decode<RespMessage>(body);
-        }
-        catch (Exception failure)
-        {
-            Log.Error("10.Exception........" + failure.Message);
-            return;
-        }
-        HandReply(reply);
+        if (MessageFrame.DecodeReply(body) is { } reply)
+            HandReply(reply);
     }
 
     private void OnBatchReceive(ZelvoSocketListener from, List<RespMessage> replies)

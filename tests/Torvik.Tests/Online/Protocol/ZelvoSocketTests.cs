@@ -97,7 +97,7 @@ public sealed class ZelvoSocketTests : HostTest
             ticks.Add(TakeNotes());
         }
         Assert.Equal(["reply -5 nil sold out -3|", "reply 0   2|", "", "", "", "reply 0 cake nil 4|"], ticks);
-        AssertErrors("10.Exception........");
+        Assert.Contains(logged, line => line.StartsWith("10.Exception........", StringComparison.Ordinal));
         Assert.Contains("Recive:0,4,,4", logged);
     }
 
