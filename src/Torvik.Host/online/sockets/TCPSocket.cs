@@ -90,6 +90,11 @@ public sealed partial class TCPSocket : ISocket
         {
             TryConnect();
         }
+        catch (Exception failure) when (state != State.Connecting)
+        {
+            // A disconnect during the attempt closed its socket: that failure is our own, not the peer's.
+            Log.Info($"The connect attempt ended by a disconnect: {failure.Message}");
+        }
         catch (Exception failure)
         {
             error = new Error(failure);
@@ -136,7 +141,7 @@ public sealed partial class TCPSocket : ISocket
     // reported: its failure is only the closing of the socket.
     private void CompleteConnect(System.Threading.Tasks.Task connect)
     {
-        if (Interlocked.Exchange(ref attemptOpen, 0) == 1 && connect.Exception is { } failure)
+        if (Interlocked.Exchange(ref attemptOpen, 0) == 1 && connect.Exception is { } failure && state == State.Connecting)
             error = new Error(failure.InnerException ?? failure);
         connectEvent.Set();
     }
