@@ -59,7 +59,7 @@ public sealed class VirtualDisplay : IDisposable
     {
         foreach (Process process in Enumerable.Reverse(processes))
         {
-            process.Kill();
+            process.Kill(entireProcessTree: true);
             process.WaitForExit();
             process.Dispose();
         }
