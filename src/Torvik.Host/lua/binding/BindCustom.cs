@@ -127,6 +127,7 @@ public static class BindCustom
         Bind(typeof(ZelvoApplicationEvent), only: "OnApplicationBack Pause instance"),
         Bind(typeof(ZelvoTimer)),
         Bind(typeof(ZelvoPopup), only: "OnInital OnClickButton CloseGui OpenGui instance"),
+        Bind(typeof(ZelvoPuppetLua)),
         Bind(typeof(Vossel.uTweener), only: "SetOnFinished SetOnFinishedLua AddOnFinished RemoveOnFinished Sample PlayForward "
             + "PlayReverse Play ResetToBeginning Toggle SetStartToCurrentValue SetEndToCurrentValue SetCurrentValueToStart "
             + "SetCurrentValueToEnd ChangeMethod current skipMode skipSpeed method style animationCurve ignoreTimeScale delay "
@@ -171,6 +172,8 @@ public static class BindCustom
         Bind(typeof(Vossel.TweenPosition), only: "new SetOnFinished Begin value cachedRectTransform"),
         Bind(typeof(Vossel.TweenRotation), only: "new SetOnFinished Begin target QuaternionValue cacheRectTransfrom"),
         Bind(typeof(Vossel.TweenScale), only: "new SetOnFinished Begin value cachedRectTransform"),
+        Bind(typeof(SkeletalManager)),
+        Bind(typeof(SkeletalRoleEvent)),
         Bind(typeof(DebugAI)),
         Bind(typeof(ZelvoAds)),
         Bind(typeof(AdsButton), only: "placementId"),

@@ -1,0 +1,4 @@
+/// <summary>Laid out; built next.</summary>
+public sealed class ZelvoPuppetLua : Component
+{
+}
