@@ -88,7 +88,10 @@ public class TCPSocketTests : GameTest
 
         Assert.True(socket.Connect());
         Assert.False(socket.Connect());
-        Assert.Equal((256, "Connect failed, Current state is Connecting"), (socket.error.code, socket.error.description));
+        Assert.Equal(256, socket.error.code);
+
+        // On a busy machine the connect thread may already have finished.
+        Assert.Matches("^Connect failed, Current state is Connect(ing|ed)$", socket.error.description);
         Socket far = peer.Accept();
         TickUntil(() => listener.notes.Count == 1);
 
