@@ -12,6 +12,11 @@ namespace Torvik.Tests;
 /// load context with new copies of the project's assemblies. Nothing needs resetting, and tests run side by side.
 /// A theory's data must be of the kinds that InlineData can hold.
 /// </summary>
+/// <remarks>
+/// The contexts are never unloaded, and cannot be: with collectible contexts the runtime now and then corrupted its
+/// own heap (type objects of the contexts and their names overwritten) and the test host crashed, also when the
+/// contexts were kept. The whole suite holds about 4 GB this way.
+/// </remarks>
 public sealed class FreshGameFramework(IMessageSink diagnostics) : XunitTestFramework(diagnostics)
 {
     protected override ITestFrameworkExecutor CreateExecutor(AssemblyName assemblyName) =>
@@ -34,26 +39,19 @@ public sealed class FreshGameFramework(IMessageSink diagnostics) : XunitTestFram
             object[] constructorArguments, ExceptionAggregator aggregator, CancellationTokenSource cancellation)
         {
             var context = new GameContext();
-            try
-            {
-                MethodInfo original = Method.ToRuntimeMethod();
-                Module module = context.LoadFromAssemblyName(original.Module.Assembly.GetName()).ManifestModule;
-                var method = (MethodInfo)module.ResolveMethod(original.MetadataToken)!;
-                object?[] arguments = [.. method.GetParameters().Zip(TestMethodArguments ?? [], Translate)];
-                return await new XunitTestRunner(new XunitTest(test, test.DisplayName), bus, method.DeclaringType,
-                    constructorArguments, method, arguments, SkipReason, [], aggregator, cancellation).RunAsync();
-            }
-            finally
-            {
-                context.Unload();
-            }
+            MethodInfo original = Method.ToRuntimeMethod();
+            Module module = context.LoadFromAssemblyName(original.Module.Assembly.GetName()).ManifestModule;
+            var method = (MethodInfo)module.ResolveMethod(original.MetadataToken)!;
+            object?[] arguments = [.. method.GetParameters().Zip(TestMethodArguments ?? [], Translate)];
+            return await new XunitTestRunner(new XunitTest(test, test.DisplayName), bus, method.DeclaringType,
+                constructorArguments, method, arguments, SkipReason, [], aggregator, cancellation).RunAsync();
         }
 
         private static object? Translate(ParameterInfo parameter, object? argument) =>
             parameter.ParameterType.IsEnum ? Enum.ToObject(parameter.ParameterType, argument!) : argument;
     }
 
-    private sealed class GameContext() : AssemblyLoadContext(isCollectible: true)
+    private sealed class GameContext() : AssemblyLoadContext(isCollectible: false)
     {
         protected override Assembly? Load(AssemblyName name) =>
             name.Name!.StartsWith("torvik", StringComparison.OrdinalIgnoreCase)
