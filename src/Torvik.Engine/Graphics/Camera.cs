@@ -64,6 +64,9 @@ public sealed class Camera : Component
         return transform.position + transform.rotation * new Vector3(offset.x, offset.y, screenPoint.z);
     }
 
+    /// <summary>The ray along the view through a point given in pixels from the lower left corner.</summary>
+    public Ray ScreenPointToRay(Vector3 screenPoint) => throw new NotImplementedException();
+
     /// <summary>Draws into the target texture now, also while the camera is disabled.</summary>
     public void Render()
     {

@@ -1,0 +1,8 @@
+namespace Torvik.Engine;
+
+/// <summary>Writes the eye opening into the model's eye-blink parameters.</summary>
+public sealed class PuppetEyeBlinkController : Component
+{
+    /// <summary>1 open, 0 closed.</summary>
+    public float eyeOpening = 1;
+}
