@@ -18,6 +18,20 @@ public sealed class PuppetDrawingTests : PuppetTest
     }
 
     [Fact]
+    public void A_model_given_its_data_once_awake_builds_then()
+    {
+        Load(MainCamera);
+        var root = new SceneObject("Late");
+        PuppetModel late = root.AddComponent<PuppetModel>();
+        root.AddComponent<PuppetRenderController>();
+        Assert.Empty(late.parameters);
+        late.data = Resources.Load<PuppetData>("Puppets/Tiny");
+        Assert.Equal(8, late.parameters.Length);
+        Step();
+        TakePicture().AssertAt(60, 100, Color.red);
+    }
+
+    [Fact]
     public void A_parameter_moves_the_pixels_of_its_drawable_and_blends_between_keys()
     {
         LoadModel();
