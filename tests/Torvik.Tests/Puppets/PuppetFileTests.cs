@@ -29,6 +29,23 @@ public sealed class PuppetFileTests : PuppetTest
     }
 
     [Theory]
+    [InlineData("{at: 1, rotate: 90}", "", 1, 0, -0.2f)]
+    [InlineData("{at: 1, rotate: 90}", "", 3, 0, 0.2f)]
+    [InlineData("{at: 1, scale: [2, 0.5]}", "", 1, 0.1f, -0.05f)]
+    [InlineData("{at: 1, translate: [5, 10], offsets: [[0, 0], [1, 1], [0, 0], [0, 0]]}", "", 1, 0.06f, -0.11f)]
+    [InlineData("{at: 1, bend: 90}", "[0, 0]", 0, 0, 0)]
+    [InlineData("{at: 1, bend: 90}", "[0, 0]", 2, -0.4f, 0)]
+    [InlineData("{at: 1, scale: [1, 0], rotate: 180}", "[0, 0]", 2, -0.4f, 0.2f)]
+    public void Keyform_transforms_become_offsets_about_the_pivot(string key, string pivot, int vertex, float x, float y)
+    {
+        string keyform = (pivot.Length > 0 ? $"pivot: {pivot}\n        " : "") + $"keys: [{{at: 0}}, {key}]";
+        files.Write("app/Resources/Puppets/Turned.puppet",
+            Sound.Replace("keys: [{at: 0}, {at: 1, translate: [5, 0]}]", keyform, StringComparison.Ordinal));
+        Vector3 offset = Resources.Load<PuppetData>("Puppets/Turned")!.drawables[0].deformers[0].offsets![1][vertex];
+        Near.Equal(new Vector3(x, y), offset);
+    }
+
+    [Theory]
     [InlineData("[0, 1, 2, 2, 3, 0]", "[0, 1, 2, 2, 4, 0]", 7, "a triangle names vertex 4, but there are vertices 0 to 3")]
     [InlineData("[0, 1, 2, 2, 3, 0]", "[0, 1, 2, 2]", 7, "triangles are listed as three vertex indices each")]
     [InlineData("parameter: A", "parameter: B", 9, "there is no parameter 'B'")]
