@@ -28,7 +28,7 @@ internal static class PuppetBuilder
         {
             parameter = holder.AddComponent<PuppetParameter>();
             (parameter.minimumValue, parameter.maximumValue) = (read.minimum, read.maximum);
-            (parameter.defaultValue, parameter.value) = (read.@default, read.@default);
+            (parameter.defaultValue, parameter.value) = (read.defaultValue, read.defaultValue);
         }
 
         if (read.eyeBlink && holder.GetComponent<PuppetEyeBlinkParameter>() == null)

@@ -6,7 +6,7 @@ public sealed class PuppetParameterData
     public string id { get; init; } = "";
     public float minimum { get; init; }
     public float maximum { get; init; } = 1;
-    public float @default { get; init; }
+    public float defaultValue { get; init; }
     public bool eyeBlink { get; init; }
     public bool mouth { get; init; }
 

@@ -78,7 +78,7 @@ internal static class PuppetReader
                 id = id,
                 minimum = minimum,
                 maximum = maximum,
-                @default = @default,
+                defaultValue = @default,
                 eyeBlink = node.Find("eyeBlink")?.As<bool>() ?? false,
                 mouth = node.Find("mouth")?.As<bool>() ?? false,
                 lookAxis = look == null ? null : look["axis"].As<PuppetLookAxis>(),
