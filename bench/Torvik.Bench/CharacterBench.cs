@@ -37,6 +37,7 @@ internal static class CharacterBench
     private static void Start(Workbench workbench)
     {
         StartPuppets(workbench);
+        AvatarBench.Start(workbench);
     }
 
     private static void StartPuppets(Workbench workbench)
