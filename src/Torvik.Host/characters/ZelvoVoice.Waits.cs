@@ -49,7 +49,7 @@ public sealed partial class ZelvoVoice
     {
         if (model != null)
             ZelvoPuppetLua.StartTalking(model, null);
-        return WaitForVoiceGroup(model);
+        yield return WaitForVoiceGroup(model);
     }
 
     /// <summary>Plays the group "Voice" and waits for its end; ends at once when <paramref name="isWait"/> is false.</summary>
