@@ -5,4 +5,11 @@ public sealed class PuppetEyeBlinkController : Component
 {
     /// <summary>1 open, 0 closed.</summary>
     public float eyeOpening = 1;
+
+    internal void Apply(PuppetModel model)
+    {
+        float share = Mathf.Clamp01(eyeOpening);
+        foreach (PuppetParameter parameter in model.eyeBlinkParameters)
+            parameter.SetShare(share);
+    }
 }

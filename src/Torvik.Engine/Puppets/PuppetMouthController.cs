@@ -10,6 +10,45 @@ public sealed class PuppetMouthController : Component
 
     public bool isRefreshed;
 
-    /// <summary>Chooses the destinations: every mouth parameter for null, else those whose name contains a name.</summary>
-    public void Refresh(string[]? roleNames) => throw new NotImplementedException();
+    /// <summary>
+    /// Chooses the destinations: every mouth parameter for null; otherwise, for each mouth parameter in order and each
+    /// name in order, the parameter when its object's name contains the name, so one that contains two names comes twice.
+    /// </summary>
+    public void Refresh(string[]? roleNames)
+    {
+        isRefreshed = true;
+        if (GetComponent<PuppetModel>() is not { } model)
+            return;
+
+        destinations.Clear();
+        foreach (PuppetParameter parameter in model.mouthParameters)
+        {
+            if (roleNames == null)
+            {
+                destinations.Add(parameter);
+                continue;
+            }
+            foreach (string roleName in roleNames)
+            {
+                if (roleName != null && parameter.gameObject.name.Contains(roleName, StringComparison.Ordinal))
+                    destinations.Add(parameter);
+            }
+        }
+    }
+
+    protected override void Start()
+    {
+        if (!isRefreshed)
+            Refresh(null);
+    }
+
+    internal void Apply()
+    {
+        float share = Mathf.Clamp01(mouthOpening);
+        foreach (PuppetParameter parameter in destinations)
+        {
+            if (parameter.Exists())
+                parameter.SetShare(share);
+        }
+    }
 }
