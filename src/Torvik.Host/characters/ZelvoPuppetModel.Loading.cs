@@ -23,7 +23,7 @@ public sealed partial class ZelvoPuppetModel
         bool isDelVoice)
     {
         string key = ModelKey(path, nameDefine);
-        if (models != null && models.TryGetValue(key, out SceneObject? registered))
+        if (models != null && models.TryGetValue(key, out SceneObject? registered) && registered.Exists())
         {
             yield return HideRegistered(registered);
             yield break;
@@ -41,6 +41,8 @@ public sealed partial class ZelvoPuppetModel
 
         SceneObject copy = Instantiate(loaded);
         copy.SetActive(true);
+        // Added while the copy is active, so that it wakes and its clean-up runs however the model goes.
+        ZelvoPuppetModel model = copy.GetComponent<ZelvoPuppetModel>() ?? copy.AddComponent<ZelvoPuppetModel>();
         yield return null;
         copy.SetActive(false);
 
@@ -48,14 +50,17 @@ public sealed partial class ZelvoPuppetModel
         string controllerPath = roleidCG != null ? Folder + path + ".controller" : BaseController;
         var controller = new Request(controllerPath, null);
         yield return controller.Wait();
+        if (!copy.Exists())
+            yield break;
         if (controller.asset is RuntimeAnimatorController loadedController)
             animator.runtimeAnimatorController = loadedController;
         else
             LogFailure(controllerPath);
 
-        ZelvoPuppetModel model = copy.GetComponent<ZelvoPuppetModel>() ?? copy.AddComponent<ZelvoPuppetModel>();
         var lookTarget = new Request(LookTargetTemplate, null);
         yield return lookTarget.Wait();
+        if (!copy.Exists())
+            yield break;
         if (lookTarget.asset is not SceneObject { isTemplate: true } targetTemplate)
         {
             LogFailure(LookTargetTemplate);
@@ -67,7 +72,7 @@ public sealed partial class ZelvoPuppetModel
         model.modelTargetController = target.GetComponent<ZelvoPuppetLookTarget>();
 
         // Two loads of one key may run side by side: the later one gives way to the model of the first.
-        if (models != null && models.TryGetValue(key, out registered))
+        if (models != null && models.TryGetValue(key, out registered) && registered.Exists())
         {
             Destroy(copy);
             yield return HideRegistered(registered);

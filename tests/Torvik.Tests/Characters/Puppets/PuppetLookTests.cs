@@ -1,7 +1,7 @@
 namespace Torvik.Tests;
 
 /// <summary>The look target: toward a set point, after the pointer, and off by itself once the point rests at the origin.</summary>
-public class PuppetLookTests : PuppetTest
+public class PuppetLookTests : CharacterModelTest
 {
     [Fact]
     public void A_point_at_the_origin_brings_the_target_back_and_switches_the_look_off_30_frames_later()
@@ -67,11 +67,11 @@ public class PuppetLookTests : PuppetTest
         ZelvoPuppetLua.OpenLookAtMouse(Girl, null);
         Assert.True(target.enabled && model.modelLookController!.enabled);
 
-        // The screen is 400 by 200 pixels and 10 units high: 40 pixels a unit, the origin in the middle.
+        // The screen is 400 by 200 pixels and 10 units high: 20 pixels a unit, the origin in the middle.
         Send(new PlatformEvent.MouseMoved(new Vector2(300, 100)), new PlatformEvent.MouseButtonChanged(MouseButton.Left, true));
         Assert.Equal(new Vector3(1, 0, 0), target.transform.localPosition);
         Step(40);
-        Assert.Equal((new Vector3(2.5f, 0, 0), true), (target.transform.localPosition, target.enabled));
+        Assert.Equal((new Vector3(5, 0, 0), true), (target.transform.localPosition, target.enabled));
         Assert.Contains(logged, line => line.Contains("滑鼠位置："));
 
         Send(new PlatformEvent.MouseButtonChanged(MouseButton.Left, false));

@@ -1,7 +1,7 @@
 namespace Torvik.Tests;
 
 /// <summary>The facade as the scripts see it.</summary>
-public class PuppetLuaTests : PuppetTest
+public class PuppetLuaTests : CharacterModelTest
 {
     [Fact]
     public void Scripts_load_a_multi_role_model_move_a_role_and_read_the_model_back()

@@ -1,7 +1,7 @@
 namespace Torvik.Tests;
 
 /// <summary>Motions through the animator's slots A and B, the idle check and the eye blink around it.</summary>
-public class PuppetMotionTests : PuppetTest
+public class PuppetMotionTests : CharacterModelTest
 {
     private const string IdleA = "BaseLayer.MotionIdleA";
     private const string IdleB = "BaseLayer.MotionIdleB";

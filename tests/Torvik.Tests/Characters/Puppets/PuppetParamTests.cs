@@ -1,7 +1,7 @@
 namespace Torvik.Tests;
 
 /// <summary>Timed parameter ramps, and the settings that a model takes when it is set up.</summary>
-public class PuppetParamTests : PuppetTest
+public class PuppetParamTests : CharacterModelTest
 {
     [Theory]
     [InlineData(500, 0.25, 0.5f)]

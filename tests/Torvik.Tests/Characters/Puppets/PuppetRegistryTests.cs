@@ -1,7 +1,7 @@
 namespace Torvik.Tests;
 
 /// <summary>Loading character models into the registry, and taking them out again.</summary>
-public class PuppetRegistryTests : PuppetTest
+public class PuppetRegistryTests : CharacterModelTest
 {
     [Fact]
     public void A_model_is_keyed_by_its_path_after_its_prefix_and_stays_hidden_after_loading()
@@ -11,7 +11,7 @@ public class PuppetRegistryTests : PuppetTest
 
         Assert.Equal(("Girl", Girl, Girl), (plain.gameObject.name, plain.modelName, plain.modelPath));
         Assert.Equal(("p_Girl", "p--Role/Girl", Girl), (prefixed.gameObject.name, prefixed.modelName, prefixed.modelPath));
-        Assert.Equal(["p--Role/Girl", Girl], ZelvoPuppetModel.models!.Keys.Order());
+        Assert.Equal([Girl, "p--Role/Girl"], ZelvoPuppetModel.models!.Keys);
         Assert.False(plain.gameObject.activeSelf || prefixed.gameObject.activeSelf);
         Assert.Same(prefixed.gameObject, ZelvoPuppetLua.GetModelObj("p--Role/Girl", null));
         Assert.NotNull(plain.gameObject.GetComponentInChildren<ZelvoPuppetLookTarget>(includeInactive: true));
@@ -50,7 +50,7 @@ public class PuppetRegistryTests : PuppetTest
     {
         scripts.DoString("loaded = false");
         facade.LoadModel("Role/Nobody", null, (LuaFunction)scripts.DoString("return function() loaded = true end")!);
-        StepsUntil(() => logged.Any(line => line.Contains("檔案讀取異常！ Assets/_Assets/Role/Nobody.prefab")));
+        StepsUntil(() => logged.Any(line => line.Contains("檔案讀取異常！</color> Assets/_Assets/Role/Nobody.prefab")));
         Step(5);
 
         AssertErrors("has no CallReloadMsg");
@@ -66,7 +66,7 @@ public class PuppetRegistryTests : PuppetTest
         Step();
 
         AssertErrors("has no CallReloadMsg");
-        Assert.Contains(logged, line => line.Contains("檔案讀取異常！ Assets/_Assets/Puppet/BaseControllr/PuppetLookTarget.prefab"));
+        Assert.Contains(logged, line => line.Contains("檔案讀取異常！</color> Assets/_Assets/Puppet/BaseControllr/PuppetLookTarget.prefab"));
         Assert.Empty(Models());
         Assert.Equal("", Hooks());
     }
@@ -78,7 +78,7 @@ public class PuppetRegistryTests : PuppetTest
         ZelvoPuppetModel model = LoadModel(Girl)!;
 
         AssertErrors("has no CallReloadMsg");
-        Assert.Contains(logged, line => line.Contains("檔案讀取異常！ Assets/_Assets/Puppet/BaseControllr/Puppet_baseController.controller"));
+        Assert.Contains(logged, line => line.Contains("檔案讀取異常！</color> Assets/_Assets/Puppet/BaseControllr/Puppet_baseController.controller"));
         Assert.Same(model.animatorOverrideController, model.animator!.runtimeAnimatorController);
         Assert.Null(model.animatorOverrideController!.runtimeAnimatorController);
     }
@@ -94,7 +94,7 @@ public class PuppetRegistryTests : PuppetTest
         ZelvoPuppetLua.DelModel(Girl, null);
         Step();
         Assert.Equal("DelVoicePrefab(Role02)", Hooks());
-        Assert.Equal(["p_Girl", "Twins"], Models().Select(model => model.gameObject.name).Order());
+        Assert.Equal(["Twins", "p_Girl"], Models().Select(model => model.gameObject.name).Order(StringComparer.Ordinal));
 
         ZelvoPuppetLua.ClearModelAll();
         Step();

@@ -1,7 +1,7 @@
 namespace Torvik.Tests;
 
 /// <summary>Talking: the mouth parameters chosen by role name, the record that "HOLD" takes up, the voice's waits; and sorting.</summary>
-public class PuppetTalkingTests : PuppetTest
+public class PuppetTalkingTests : CharacterModelTest
 {
     [Fact]
     public void Role_names_choose_each_mouth_parameter_once_for_every_name_it_contains_and_HOLD_chooses_again()
@@ -38,7 +38,7 @@ public class PuppetTalkingTests : PuppetTest
         model.StartTalking(["B"]);
         model.gameObject.SetActive(true);
         Step(2);
-        Assert.Equal(["MouthB_1"], Destinations(model.modelMouthController!));
+        Assert.Equal(["MouthB_1", "MouthAB"], Destinations(model.modelMouthController!));
     }
 
     [Fact]

@@ -1,10 +1,10 @@
 namespace Torvik.Tests;
 
 /// <summary>Tap hits on a model's drawables, and how they hold the look's pointer following.</summary>
-public class PuppetTapTests : PuppetTest
+public class PuppetTapTests : CharacterModelTest
 {
-    // 40 pixels a unit, the origin in the middle: the model's squares cover 20 pixels around (200, 100).
-    private static readonly Vector2 OnModel = new(216, 116);
+    // 20 pixels a unit, the origin in the middle: the model's squares cover 10 pixels around (200, 100).
+    private static readonly Vector2 OnModel = new(208, 108);
     private static readonly Vector2 Beside = new(20, 20);
 
     [Fact]

@@ -5,7 +5,7 @@ namespace Torvik.Tests;
 /// carries the script facade, and in the built-in resources the base controller with its slot clips, the look target,
 /// a model "Role/Girl" of twelve overlapping squares, a model "Role/Twins" with two roles, and a few motions.
 /// </summary>
-public abstract class PuppetTest : AudioRootTest
+public abstract class CharacterModelTest : AudioRootTest
 {
     protected const string Girl = "Role/Girl";
     protected const string Twins = "Role/Twins";
@@ -16,7 +16,7 @@ public abstract class PuppetTest : AudioRootTest
         - {name: Puppets, components: [ZelvoPuppetLua]}
         """;
 
-    protected PuppetTest() : base(Scene)
+    protected CharacterModelTest() : base(Scene)
     {
         WriteContent();
         Succeed(LuaEngine.Start());
@@ -73,7 +73,9 @@ public abstract class PuppetTest : AudioRootTest
     {
         const string folder = "app/Resources/Puppet/BaseControllr/";
         files.Write(folder + "Puppet_baseController.controller", Controller(("BaseLayer", "")));
-        files.Write("app/Resources/Role/Twins.controller", Controller(("BaseLayer", "_Layer1"), ("Second", "_Layer2")));
+        // Built-in resources are found without their extensions, so a model's own controller there would be its
+        // template: the multi-role model carries its controller in its template, which stands when no other comes.
+        files.Write("app/Resources/Role/TwinsLayers.controller", Controller(("BaseLayer", "_Layer1"), ("Second", "_Layer2")));
         foreach (string suffix in new[] { "", "_Layer1", "_Layer2" })
         {
             foreach (string slot in new[] { "A", "IdleA", "B", "IdleB" })
@@ -111,12 +113,12 @@ public abstract class PuppetTest : AudioRootTest
               - PuppetAutoEyeBlinkInput
               - PuppetMouthController
               - PuppetAutoMouthInput
-              - PuppetAudioMouthInput
+              - PuppetAudioMouthInput: {enabled: false}
               - PuppetLookController
               - PuppetPhysicsController
             """;
         files.Write("app/Resources/Role/Girl.prefab", runtime);
-        files.Write("app/Resources/Role/Twins.prefab", runtime);
+        files.Write("app/Resources/Role/Twins.prefab", runtime + "\n  - Animator: {runtimeAnimatorController: Role/TwinsLayers.controller}");
     }
 
     /// <summary>
