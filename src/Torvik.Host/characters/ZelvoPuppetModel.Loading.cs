@@ -33,7 +33,7 @@ public sealed partial class ZelvoPuppetModel
         ZelvoLog.print("Orlen", templatePath);
         var template = new Request(templatePath, miniName);
         yield return template.Wait();
-        if (template.asset is not SceneObject { isTemplate: true } loaded)
+        if (template.asset is not SceneObject loaded)
         {
             LogFailure(templatePath);
             yield break;
@@ -61,7 +61,7 @@ public sealed partial class ZelvoPuppetModel
         yield return lookTarget.Wait();
         if (!copy.Exists())
             yield break;
-        if (lookTarget.asset is not SceneObject { isTemplate: true } targetTemplate)
+        if (lookTarget.asset is not SceneObject targetTemplate)
         {
             LogFailure(LookTargetTemplate);
             Destroy(copy);
