@@ -127,7 +127,10 @@ public static class BindCustom
         Bind(typeof(ZelvoApplicationEvent), only: "OnApplicationBack Pause instance"),
         Bind(typeof(ZelvoTimer)),
         Bind(typeof(ZelvoPopup), only: "OnInital OnClickButton CloseGui OpenGui instance"),
-        Bind(typeof(ZelvoPuppetLua)),
+        Bind(typeof(ZelvoPuppetLua), only: "LoadModel SetMotion SetMotionExe OpenPhysic GetModelObj GetModelName GetModelPath "
+            + "DelModel ClearModelAll HideModel SetLookPoint SetParamWithTime ResetParamAll StartTalking EndTalking PuppetMoved "
+            + "SetSortingLayer GetSortingLayerOrder GetSortingLayerName IsCG OpenRaycastHit CloseRaycastHit OpenLookAtMouse "
+            + "CloseLookAtMouse StartAudioMouth EndAudioMouth SetVoicePrefabName GetVoicePrefabName skipMode"),
         Bind(typeof(Vossel.uTweener), only: "SetOnFinished SetOnFinishedLua AddOnFinished RemoveOnFinished Sample PlayForward "
             + "PlayReverse Play ResetToBeginning Toggle SetStartToCurrentValue SetEndToCurrentValue SetCurrentValueToStart "
             + "SetCurrentValueToEnd ChangeMethod current skipMode skipSpeed method style animationCurve ignoreTimeScale delay "
