@@ -96,10 +96,9 @@ public sealed partial class SkeletalManager
             return;
         }
 
-        // The loader takes the region named like the slot, never "_black".
-        RegionAttachment? attachment = new AtlasAttachmentLoader(atlas).NewRegionAttachment(myDynamicSkin!, slotName, slotName);
-        if (attachment == null)
-            return;
+        // The loader takes the region named like the slot, never "_black": without it the slot fails.
+        RegionAttachment attachment = new AtlasAttachmentLoader(atlas).NewRegionAttachment(myDynamicSkin!, slotName, slotName)
+            ?? throw new InvalidOperationException($"the atlas {path} has no region {slotName}");
         PlaceLikeOriginal(skeleton.data, attachment, slotIndex, slotName, skelAnim!.skeletonDataAsset!.scale);
         myDynamicSkin!.SetAttachment(slotIndex, slotName, attachment);
     }

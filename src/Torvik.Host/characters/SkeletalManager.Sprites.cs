@@ -1,3 +1,5 @@
+using Torvik;
+
 // Single sprites into one slot: at once on any skeletal object, which then wears a skin of that one image, or loaded
 // into this avatar's dynamic skin.
 public sealed partial class SkeletalManager
@@ -41,7 +43,7 @@ public sealed partial class SkeletalManager
     {
         AssetManager.LoadSpriteTask task = AssetManager.LoadSpriteAsync(path);
         yield return task.WaitForFinish();
-        if (task.fail || task.sprite is not { } sprite || skelAnim == null)
+        if (task.fail || task.sprite is not { } sprite)
         {
             ZelvoLog.print(Tag, "載入失敗..." + path);
             deleg?.Call();
@@ -49,8 +51,9 @@ public sealed partial class SkeletalManager
         }
 
         myDynamicSkin = Unshare();
-        int slotIndex = skelAnim.skeleton.FindSlotIndex(slotName);
-        if (slotIndex >= 0 && SpriteAttachment(skelAnim.skeleton.data, sprite, pictureName, slotIndex, slotName, size) is { } attachment)
+        Skeleton target = skelAnim!.skeleton;
+        int slotIndex = target.FindSlotIndex(slotName);
+        if (slotIndex >= 0 && SpriteAttachment(target.data, sprite, pictureName, slotIndex, slotName, size) is { } attachment)
         {
             myDynamicSkin.SetAttachment(slotIndex, slotName, attachment);
             ApplyDynamicSkin();

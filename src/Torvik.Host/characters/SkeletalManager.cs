@@ -120,7 +120,7 @@ public sealed partial class SkeletalManager : Component
     private static RegionAttachment? SpriteAttachment(SkeletonData data, Sprite sprite, string? pictureName, int slotIndex,
         string slotName, float size)
     {
-        if (sprite.ToRegionAttachment(Shader.Find(RepackedShaderName)) is not { } attachment)
+        if (sprite.ToRegionAttachment(Shader.Find(RepackedShaderName)!) is not { } attachment)
             return null;
         attachment.name = pictureName ?? "";
         PlaceLikeOriginal(data, attachment, slotIndex, slotName, size);

@@ -1,3 +1,5 @@
+using Torvik;
+
 /// <summary>
 /// Passes a skeletal role's "react" events to its Lua object, and calls a one-shot listener when a named motion
 /// completes.
