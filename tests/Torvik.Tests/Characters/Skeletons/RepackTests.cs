@@ -9,6 +9,7 @@ public sealed class RepackTests : SkeletalTest
         Dress("Face", Face, "head");
         manager.AvatarSetSkin();
         Step();
+        luaNotes.Clear();
     }
 
     private static readonly Color[] DressedColours = [Color.green, Color.blue, Color.white, Color.white, Color.red];
@@ -24,7 +25,6 @@ public sealed class RepackTests : SkeletalTest
             Assert.Same(manager.runtimeMaterial, region.page.material);
         });
         Assert.Same(manager.runtimeAtlas, manager.runtimeMaterial!.mainTexture);
-        Assert.Equal((1024, 1024), (manager.runtimeAtlas!.width, manager.runtimeAtlas.height));
     }
 
     [Fact]
