@@ -35,6 +35,7 @@ public sealed class RepackTests : SkeletalTest
         AssertDrawsFromOneTexture();
         Step();
         AssertShows(Shown(), DressedColours);
+        AssertTrimmedHeadInPlace();
 
         // The next repack leaves the last one's texture to the scripts' clearing.
         Texture2D first = manager.runtimeAtlas!;
@@ -59,6 +60,15 @@ public sealed class RepackTests : SkeletalTest
         AssertDrawsFromOneTexture();
         Step();
         AssertShows(Shown(), DressedColours);
+        AssertTrimmedHeadInPlace();
+    }
+
+    /// <summary>The head's picture ends 5 pixels above the middle, as it did before the repack.</summary>
+    private void AssertTrimmedHeadInPlace()
+    {
+        Picture picture = TakePicture();
+        picture.AssertAt(140, 103, Color.green);
+        picture.AssertAt(140, 108, Color.black);
     }
 
     [Fact]

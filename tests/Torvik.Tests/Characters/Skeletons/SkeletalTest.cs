@@ -22,7 +22,9 @@ public abstract class SkeletalTest : ContentTest
         files.Write("content/Resources/Avatars/ClothesArt.png", Picture.Png(20, "bw"));
         files.Write("content/Resources/Avatars/Clothes.atlas", Atlas("Clothes", "torso", "_black"));
         files.Write("content/Resources/Avatars/FaceArt.png", Picture.Png(20, "gr"));
-        files.Write("content/Resources/Avatars/Face.atlas", Atlas("Face", "head", "torso"));
+        // The head's blank top was cut: it is the lower 20 texels of a picture 30 high, and shows up to 5 pixels above the middle.
+        files.Write("content/Resources/Avatars/Face.atlas", Atlas("Face", "head", "torso").Replace(
+            "{name: head, rect: [0, 0, 20, 20]}", "{name: head, rect: [0, 0, 20, 20], original: [20, 30]}"));
         files.Write($"content/{Star}", Picture.Png(10, "b"));
         files.Write("content/Resources/Avatars/Hero.skeleton", """
             scale: 0.01
