@@ -51,7 +51,7 @@ public sealed partial class SkeletalManager
             return;
         skelAnim.skeleton.SetSkin(skelAnim.skeleton.data.defaultSkin);
         skelAnim.skeleton.SetSlotsToSetupPose();
-        UpdateByNothing(skelAnim);
+        skelAnim.Advance(0);
         DestroyResource();
         myDynamicSkin = Unshare();
     }

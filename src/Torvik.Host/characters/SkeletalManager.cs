@@ -102,15 +102,7 @@ public sealed partial class SkeletalManager : Component
             return;
         skelAnim.skeleton.SetSkin(myDynamicSkin);
         skelAnim.skeleton.SetSlotsToSetupPose();
-        UpdateByNothing(skelAnim);
-    }
-
-    /// <summary>Poses the skeleton from its animation without moving the animation on.</summary>
-    private static void UpdateByNothing(SkeletonAnimation animation)
-    {
-        animation.state.Update(0);
-        animation.state.Apply(animation.skeleton);
-        animation.skeleton.UpdateWorldTransform();
+        skelAnim.Advance(0);
     }
 
     /// <summary>
