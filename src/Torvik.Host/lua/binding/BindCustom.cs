@@ -175,8 +175,10 @@ public static class BindCustom
         Bind(typeof(Vossel.TweenPosition), only: "new SetOnFinished Begin value cachedRectTransform"),
         Bind(typeof(Vossel.TweenRotation), only: "new SetOnFinished Begin target QuaternionValue cacheRectTransfrom"),
         Bind(typeof(Vossel.TweenScale), only: "new SetOnFinished Begin value cachedRectTransform"),
-        Bind(typeof(SkeletalManager)),
-        Bind(typeof(SkeletalRoleEvent)),
+        Bind(typeof(SkeletalManager), only: "UpdateAvatarAsync AvatarSetSkin AvatarRepack AddAvatarSprite AddAvatarSpriteAsync "
+            + "DestroyResource ClearAvatarTexture roleZ setSkinOnce repack closeRepack stopRoleSD repackedShader runtimeAtlas "
+            + "runtimeMaterial myDynamicSkin skelAnim textureSize isSetSkinOnlyOnce"),
+        Bind(typeof(SkeletalRoleEvent), only: "AddListener Clear"),
         Bind(typeof(DebugAI)),
         Bind(typeof(ZelvoAds)),
         Bind(typeof(AdsButton), only: "placementId"),
