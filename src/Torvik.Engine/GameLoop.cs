@@ -44,6 +44,7 @@ public static class GameLoop
         Component.Phase.update.Run();
         RoutineScheduler.Resume(ResumePoint.Frame);
         Component.Phase.animate.Run();
+        Component.Phase.character.Run();
         Component.Phase.lateUpdate.Run();
         AudioOutput.Mix(seconds);
 

@@ -25,6 +25,8 @@ public static class AssetKinds
             [".wav"] = (store, path) => [WavReader.Read(store.ReadBytes(path), path)],
             [".ogg"] = (store, path) => [OggReader.Read(store.ReadBytes(path), path)],
             [".mixer"] = (store, path) => MixerReader.Read(store.ReadYaml(path), NameOf(path), store),
+            [".atlas"] = AtlasReader.Read,
+            [".skeleton"] = SkeletonReader.Read,
         };
 
     internal static IEnumerable<string> extensions => Readers.Keys;

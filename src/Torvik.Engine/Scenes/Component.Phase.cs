@@ -13,6 +13,7 @@ public abstract partial class Component
         public static readonly Phase fixedUpdate = new(nameof(FixedUpdate), component => component.FixedUpdate());
         public static readonly Phase update = new(nameof(Update), component => component.Update());
         public static readonly Phase animate = new(nameof(Animate), component => component.Animate());
+        public static readonly Phase character = new(nameof(AnimateCharacter), component => component.AnimateCharacter());
         public static readonly Phase lateUpdate = new(nameof(LateUpdate), component => component.LateUpdate());
 
         private static readonly Dictionary<Type, Phase[]?> PhasesByType = [];
@@ -82,7 +83,7 @@ public abstract partial class Component
 
         private static Phase[]? FindPhases(Type type)
         {
-            Phase[] phases = Array.FindAll([fixedUpdate, update, animate, lateUpdate], phase => Overrides(type, phase.callbackName));
+            Phase[] phases = Array.FindAll([fixedUpdate, update, animate, character, lateUpdate], phase => Overrides(type, phase.callbackName));
             return phases.Length > 0 || Overrides(type, nameof(Start)) ? phases : null;
         }
 

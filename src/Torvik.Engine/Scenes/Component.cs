@@ -64,6 +64,9 @@ public abstract partial class Component : Object
     /// <summary>The engine's own animation step, between routines and <see cref="LateUpdate"/>.</summary>
     internal virtual void Animate() { }
 
+    /// <summary>After the animators: the character runtimes turn what the animators set into their meshes.</summary>
+    internal virtual void AnimateCharacter() { }
+
     protected virtual void OnDisable() { }
 
     /// <summary>Runs only for a component that has had its <see cref="Awake"/>.</summary>

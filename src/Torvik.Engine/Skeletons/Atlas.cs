@@ -10,5 +10,13 @@ public sealed class Atlas
     public List<AtlasRegion> regions { get; }
 
     /// <summary>The first region of that name, or null.</summary>
-    public AtlasRegion? FindRegion(string name) => throw new NotImplementedException();
+    public AtlasRegion? FindRegion(string name)
+    {
+        foreach (AtlasRegion region in regions)
+        {
+            if (region.name == name)
+                return region;
+        }
+        return null;
+    }
 }

@@ -23,5 +23,24 @@ public sealed class AtlasPage
     /// <param name="originalWidth">The picture's width before blank edges were cut; 0 for the stored width plus the offset.</param>
     /// <param name="originalHeight">Likewise for the height.</param>
     public AtlasRegion CreateRegion(string name, Rect packed, float offsetX, float offsetY, bool rotate,
-        int originalWidth = 0, int originalHeight = 0) => throw new NotImplementedException();
+        int originalWidth = 0, int originalHeight = 0)
+    {
+        var region = new AtlasRegion(name, this)
+        {
+            x = (int)packed.x,
+            y = (int)packed.y,
+            rotate = rotate,
+            width = (int)(rotate ? packed.height : packed.width),
+            height = (int)(rotate ? packed.width : packed.height),
+            offsetX = offsetX,
+            offsetY = offsetY,
+            u = packed.x / width,
+            v = packed.y / height,
+            u2 = packed.xMax / width,
+            v2 = packed.yMax / height,
+        };
+        region.originalWidth = originalWidth > 0 ? originalWidth : region.width + (int)offsetX;
+        region.originalHeight = originalHeight > 0 ? originalHeight : region.height + (int)offsetY;
+        return region;
+    }
 }

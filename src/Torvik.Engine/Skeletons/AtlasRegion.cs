@@ -36,5 +36,17 @@ public sealed class AtlasRegion
     public Rect packedRect => new(x, y, rotate ? height : width, rotate ? width : height);
 
     /// <summary>A texture of its own holding the stored rectangle as it is stored (turned when the region is).</summary>
-    public Texture2D ToTexture(bool applyImmediately = true, bool mipmaps = false) => throw new NotImplementedException();
+    /// <param name="applyImmediately">Accepted for callers that choose; the copy is always ready to draw.</param>
+    /// <param name="mipmaps">Likewise.</param>
+    public Texture2D ToTexture(bool applyImmediately = true, bool mipmaps = false)
+    {
+        _ = (applyImmediately, mipmaps);
+        Rect stored = packedRect;
+        Texture2D copy = page.texture.Crop((int)stored.x, (int)stored.y, (int)stored.width, (int)stored.height);
+        copy.name = name;
+        copy.anisoLevel = page.texture.anisoLevel;
+        return copy;
+    }
+
+    public override string ToString() => name;
 }

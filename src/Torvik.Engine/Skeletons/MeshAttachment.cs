@@ -7,13 +7,10 @@ namespace Torvik.Engine;
 /// </summary>
 public sealed class MeshAttachment(string name) : TexturedAttachment(name)
 {
-    /// <summary>
-    /// Unweighted: x, y a vertex, on the slot's bone. Weighted: per vertex the number of bones, then for each bone its index,
-    /// x, y and weight.
-    /// </summary>
+    /// <summary>Unweighted: x, y a vertex, on the slot's bone. Weighted: x, y on the bone and the weight, for each bone of each vertex.</summary>
     public float[] vertices = [];
 
-    /// <summary>Null for an unweighted mesh.</summary>
+    /// <summary>Null for an unweighted mesh. Weighted: for each vertex the number of its bones, then their indices.</summary>
     public int[]? bones;
 
     /// <summary>The vertices' positions within the region's picture, from 0 to 1 from its upper left corner: u, v a vertex.</summary>
@@ -46,10 +43,48 @@ public sealed class MeshAttachment(string name) : TexturedAttachment(name)
     }
 
     /// <summary>Works out the page coordinates of the vertices from the region's.</summary>
-    public void UpdateUVs() => throw new NotImplementedException();
+    public void UpdateUVs()
+    {
+        if (uvs.Length != regionUVs.Length)
+            uvs = new float[regionUVs.Length];
+        for (int i = 0; i + 1 < regionUVs.Length; i += 2)
+            (uvs[i], uvs[i + 1]) = PageUV(regionUVs[i], regionUVs[i + 1]);
+    }
 
-    public override Attachment GetClone(bool cloneMeshesAsLinked) => throw new NotImplementedException();
+    public override Attachment GetClone(bool cloneMeshesAsLinked)
+    {
+        if (cloneMeshesAsLinked)
+            return NewLinkedMesh();
 
-    /// <summary>A linked mesh of this one, with the same region.</summary>
-    public MeshAttachment NewLinkedMesh() => throw new NotImplementedException();
+        var copy = new MeshAttachment(name) { inheritDeform = inheritDeform };
+        CopyTexturedFields(copy);
+        if (parentMesh != null)
+        {
+            copy.parentMesh = parentMesh;
+        }
+        else
+        {
+            copy.vertices = (float[])vertices.Clone();
+            copy.bones = (int[]?)bones?.Clone();
+            copy.regionUVs = (float[])regionUVs.Clone();
+            copy.triangles = (int[])triangles.Clone();
+        }
+        copy.uvs = (float[])uvs.Clone();
+        return copy;
+    }
+
+    /// <summary>A linked mesh of this one (of its parent when it is linked itself), with the same region and deformation.</summary>
+    public MeshAttachment NewLinkedMesh()
+    {
+        var linked = new MeshAttachment(name) { inheritDeform = true };
+        CopyTexturedFields(linked);
+        linked.parentMesh = parentMesh ?? this;
+        linked.UpdateUVs();
+        return linked;
+    }
+
+    /// <summary>The mesh whose deformation keys move this one: its parent when it inherits them, else itself.</summary>
+    internal MeshAttachment deformSource => parentMesh != null && inheritDeform ? parentMesh : this;
+
+    private protected override void UpdateRegionUVs() => UpdateUVs();
 }

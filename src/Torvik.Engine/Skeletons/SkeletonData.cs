@@ -16,16 +16,41 @@ public sealed class SkeletonData
 
     public List<EventData> events { get; } = [];
 
-    public BoneData? FindBone(string name) => throw new NotImplementedException();
+    /// <summary>The file it was read from, for messages.</summary>
+    public string name { get; set; } = "";
 
-    public SlotData? FindSlot(string name) => throw new NotImplementedException();
+    public override string ToString() => name;
+
+    public BoneData? FindBone(string name) => bones.Find(bone => bone.name == name);
+
+    public SlotData? FindSlot(string name)
+    {
+        int index = FindSlotIndex(name);
+        return index < 0 ? null : slots[index];
+    }
 
     /// <summary>−1 when there is no such slot.</summary>
-    public int FindSlotIndex(string name) => throw new NotImplementedException();
+    public int FindSlotIndex(string name)
+    {
+        for (int i = 0; i < slots.Count; i++)
+        {
+            if (slots[i].name == name)
+                return i;
+        }
+        return -1;
+    }
 
-    public Skin? FindSkin(string name) => throw new NotImplementedException();
+    public Skin? FindSkin(string name) => name == defaultSkin.name ? defaultSkin : skins.Find(skin => skin.name == name);
 
-    public Animation? FindAnimation(string name) => throw new NotImplementedException();
+    public Animation? FindAnimation(string name)
+    {
+        foreach (Animation animation in animations)
+        {
+            if (animation.name == name)
+                return animation;
+        }
+        return null;
+    }
 
-    public EventData? FindEvent(string name) => throw new NotImplementedException();
+    public EventData? FindEvent(string name) => events.Find(kind => kind.name == name);
 }

@@ -24,7 +24,19 @@ public sealed class TrackEntry
     public TrackEntry? next { get; internal set; }
 
     /// <summary>The time within the animation that a pose is taken at.</summary>
-    public float animationTime => throw new NotImplementedException();
+    public float animationTime
+    {
+        get
+        {
+            float duration = animation.duration;
+            if (!loop || duration <= 0)
+                return MathF.Min(trackTime, duration);
+            return trackTime % duration;
+        }
+    }
+
+    /// <summary>Whether a non-looping entry has told of its end.</summary>
+    internal bool completed { get; set; }
 
     public override string ToString() => animation.name;
 }
