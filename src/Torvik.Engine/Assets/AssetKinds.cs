@@ -26,6 +26,8 @@ public static class AssetKinds
             [".ogg"] = (store, path) => [OggReader.Read(store.ReadBytes(path), path)],
             [".puppet"] = (store, path) => [PuppetReader.Read(store.ReadYaml(path), NameOf(path), store)],
             [".mixer"] = (store, path) => MixerReader.Read(store.ReadYaml(path), NameOf(path), store),
+            [".atlas"] = AtlasReader.Read,
+            [".skeleton"] = SkeletonReader.Read,
         };
 
     internal static IEnumerable<string> extensions => Readers.Keys;

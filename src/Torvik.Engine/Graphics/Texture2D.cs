@@ -3,10 +3,11 @@ using SkiaSharp;
 namespace Torvik.Engine;
 
 /// <summary>
-/// A picture in memory, which never changes. Once drawn on the graphics card it lives there only, and reading its texels
-/// asks the card for them.
+/// A picture in memory. One made blank can be painted with SetPixels and <see cref="PackTextures"/> until it
+/// is first drawn; one decoded from a file never changes. Once drawn on the graphics card it lives there only, and reading
+/// its texels asks the card for them.
 /// </summary>
-public sealed class Texture2D : Texture
+public sealed partial class Texture2D : Texture
 {
     /// <summary>The longest side, in texels.</summary>
     public const int MaxSide = 8192;
@@ -14,15 +15,17 @@ public sealed class Texture2D : Texture
     /// <summary>Null once the picture has gone to the graphics card.</summary>
     private SKBitmap? bitmap;
 
+    private (int width, int height) size;
+
     private Texture2D(SKBitmap bitmap)
     {
         bitmap.SetImmutable();
-        (this.bitmap, width, height) = (bitmap, bitmap.Width, bitmap.Height);
+        (this.bitmap, size) = (bitmap, (bitmap.Width, bitmap.Height));
     }
 
-    public override int width { get; }
+    public override int width => size.width;
 
-    public override int height { get; }
+    public override int height => size.height;
 
     // Art is made for dense screens, so it is mostly shown smaller than it is.
     private protected override SKSamplingOptions sampling => new(SKFilterMode.Linear, SKMipmapMode.Linear);
