@@ -58,7 +58,7 @@ function ZelvoLoadingLua:ResetGameFirst()
   LuaTimer.DeleteAll()
 end
 
--- This sample has no skeletal characters, whose canvas would be emptied here.
+-- The avatar lives in the wardrobe's scene and goes with it; there is no canvas of skeletal characters to empty.
 function ZelvoLoadingLua:ResetSkeletalCanvas()
 end
 
