@@ -41,6 +41,8 @@ end
 -- Talks while the voice group Voice plays, the mouth moving with the sound; done() after the voice has ended.
 function PuppetStage.Say(stage, path, done)
   ZelvoAudio.WhenReady(function(_, _, voice)
+    -- The group's sound is the mouth's input; the first registration of a group stays.
+    voice:GetQuorbelInfo("Voice", ZelvoPuppetLua.GetModelObj(path, nil))
     ZelvoPuppetLua.SetVoicePrefabName(path, nil, "Voice")
     ZelvoPuppetLua.StartAudioMouth(path, nil)
     Torvik.SafeLuaCoroutine.StartCoroutine(stage:GetComponent(ZelvoPuppetLua), voice:WaitForVoice(path), function()
