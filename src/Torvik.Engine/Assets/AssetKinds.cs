@@ -24,6 +24,7 @@ public static class AssetKinds
             [".controller"] = (store, path) => [ControllerReader.Read(store.ReadYaml(path), NameOf(path), store)],
             [".wav"] = (store, path) => [WavReader.Read(store.ReadBytes(path), path)],
             [".ogg"] = (store, path) => [OggReader.Read(store.ReadBytes(path), path)],
+            [".puppet"] = (store, path) => [PuppetReader.Read(store.ReadYaml(path), NameOf(path), store)],
             [".mixer"] = (store, path) => MixerReader.Read(store.ReadYaml(path), NameOf(path), store),
             [".atlas"] = AtlasReader.Read,
             [".skeleton"] = SkeletonReader.Read,

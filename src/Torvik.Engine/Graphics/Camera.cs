@@ -64,6 +64,11 @@ public sealed class Camera : Component
         return transform.position + transform.rotation * new Vector3(offset.x, offset.y, screenPoint.z);
     }
 
+    /// <summary>The ray along the view through a point given in pixels from the lower left corner.</summary>
+    /// <remarks>The view is orthographic, so every ray runs along the camera's forward axis from its plane.</remarks>
+    public Ray ScreenPointToRay(Vector3 screenPoint) =>
+        new(ScreenToWorldPoint(screenPoint with { z = 0 }), transform.forward);
+
     /// <summary>Draws into the target texture now, also while the camera is disabled.</summary>
     public void Render()
     {

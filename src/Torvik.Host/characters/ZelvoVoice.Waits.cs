@@ -43,12 +43,17 @@ public sealed partial class ZelvoVoice
         callBack?.Call();
     }
 
-    /// <summary>Plays the group "Voice" and waits for its end.</summary>
-    /// <param name="model">The character model whose mouth would follow the voice.</param>
-    public IEnumerator WaitForVoice(string? model) => WaitForVoiceGroup();
+    /// <summary>Plays the group "Voice" and waits for its end, while the character model of that path talks.</summary>
+    /// <param name="model">The model's path, or its key; none plays the voice alone.</param>
+    public IEnumerator WaitForVoice(string? model)
+    {
+        if (model != null)
+            ZelvoPuppetLua.StartTalking(model, null);
+        yield return WaitForVoiceGroup(model);
+    }
 
     /// <summary>Plays the group "Voice" and waits for its end; ends at once when <paramref name="isWait"/> is false.</summary>
-    public IEnumerator WaitForVoice(bool isWait) => isWait ? WaitForVoiceGroup() : WaitForFinish();
+    public IEnumerator WaitForVoice(bool isWait) => isWait ? WaitForVoiceGroup(null) : WaitForFinish();
 
     public IEnumerator WaitForVoiceFinish()
     {
@@ -63,11 +68,13 @@ public sealed partial class ZelvoVoice
     }
 
     // The flag is shared: of two waits, the first to end clears it.
-    private IEnumerator WaitForVoiceGroup()
+    private IEnumerator WaitForVoiceGroup(string? talkingModel)
     {
         isPlay = true;
         yield return SoundMaster.PlaySoundAndWait(VoiceGroup);
         ZelvoLog.print("Audio", "PlayVoice Finish");
+        if (talkingModel != null)
+            ZelvoPuppetLua.EndTalking(talkingModel, null);
         isPlay = false;
     }
 }

@@ -1,15 +1,18 @@
 -- The bakery's own buttons on the street: one plays the morning's episode on the stage's episode player, the other
--- goes back to the title page by a soft reset, after which the first scene builds the title page again. The scene
--- sets storyButton, titleButton, player, and camera, town and heading, which the content's version may change.
+-- goes back to the title page by a soft reset, after which the first scene builds the title page again; a third opens
+-- the wardrobe. The scene sets storyButton, titleButton, wardrobeButton, player, and camera, town and heading, which
+-- the content's version may change.
 local Ui_Bakery = Class("Ui_Bakery")
 
 Ui_Bakery.EPISODE = "Ep01_Morning"
 Ui_Bakery.FIRST_SCENE = "Login"
+Ui_Bakery.WARDROBE_SCENE = "Wardrobe"
 Ui_Bakery.AD_PLACEMENT = "BakeryFreeBun"
 
 function Ui_Bakery:Start()
   self.storyButton.onClick:AddListener(function() self:PlayStory() end)
   self.titleButton.onClick:AddListener(function() self:BackToTitle() end)
+  self.wardrobeButton.onClick:AddListener(function() self:OpenWardrobe() end)
   self:Dress(require "Assets._Assets.Lua.BakeryLook")
   self:ShowAd()
   Ui_GameMain.Entered()
@@ -56,6 +59,14 @@ function Ui_Bakery:PlayStory()
   if not started then
     self.isBusy = false
   end
+end
+
+function Ui_Bakery:OpenWardrobe()
+  if self.isBusy then
+    return
+  end
+  self.isBusy = true
+  Engine.SceneManager.LoadScene(Ui_Bakery.WARDROBE_SCENE)
 end
 
 function Ui_Bakery:BackToTitle()

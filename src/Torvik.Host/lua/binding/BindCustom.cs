@@ -127,7 +127,10 @@ public static class BindCustom
         Bind(typeof(ZelvoApplicationEvent), only: "OnApplicationBack Pause instance"),
         Bind(typeof(ZelvoTimer)),
         Bind(typeof(ZelvoPopup), only: "OnInital OnClickButton CloseGui OpenGui instance"),
-        Bind(typeof(ZelvoPuppetLua)),
+        Bind(typeof(ZelvoPuppetLua), only: "LoadModel SetMotion SetMotionExe OpenPhysic GetModelObj GetModelName GetModelPath "
+            + "DelModel ClearModelAll HideModel SetLookPoint SetParamWithTime ResetParamAll StartTalking EndTalking PuppetMoved "
+            + "SetSortingLayer GetSortingLayerOrder GetSortingLayerName IsCG OpenRaycastHit CloseRaycastHit OpenLookAtMouse "
+            + "CloseLookAtMouse StartAudioMouth EndAudioMouth SetVoicePrefabName GetVoicePrefabName skipMode"),
         Bind(typeof(Vossel.uTweener), only: "SetOnFinished SetOnFinishedLua AddOnFinished RemoveOnFinished Sample PlayForward "
             + "PlayReverse Play ResetToBeginning Toggle SetStartToCurrentValue SetEndToCurrentValue SetCurrentValueToStart "
             + "SetCurrentValueToEnd ChangeMethod current skipMode skipSpeed method style animationCurve ignoreTimeScale delay "
@@ -172,8 +175,10 @@ public static class BindCustom
         Bind(typeof(Vossel.TweenPosition), only: "new SetOnFinished Begin value cachedRectTransform"),
         Bind(typeof(Vossel.TweenRotation), only: "new SetOnFinished Begin target QuaternionValue cacheRectTransfrom"),
         Bind(typeof(Vossel.TweenScale), only: "new SetOnFinished Begin value cachedRectTransform"),
-        Bind(typeof(SkeletalManager)),
-        Bind(typeof(SkeletalRoleEvent)),
+        Bind(typeof(SkeletalManager), only: "UpdateAvatarAsync AvatarSetSkin AvatarRepack AddAvatarSprite AddAvatarSpriteAsync "
+            + "DestroyResource ClearAvatarTexture roleZ setSkinOnce repack closeRepack stopRoleSD repackedShader runtimeAtlas "
+            + "runtimeMaterial myDynamicSkin skelAnim textureSize isSetSkinOnlyOnce"),
+        Bind(typeof(SkeletalRoleEvent), only: "AddListener Clear"),
         Bind(typeof(DebugAI)),
         Bind(typeof(ZelvoAds)),
         Bind(typeof(AdsButton), only: "placementId"),
