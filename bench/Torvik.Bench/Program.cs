@@ -27,6 +27,7 @@ internal static class Program
         ("socket.frames", SocketFramesBench.Frames),
         ("character.load", CharacterBench.Load),
         ("character.bytes", CharacterBench.Bytes),
+        ("character.batches", AvatarBench.Batches),
     ];
 
     /// <summary>Figures whose engine runs the packed sample, each in a process of its own.</summary>

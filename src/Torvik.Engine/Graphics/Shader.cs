@@ -7,7 +7,6 @@ public sealed class Shader : Object
     {
         ["Sprites/Default"] = new("Sprites/Default", BlendMode.Normal),
         ["Sprites/Additive"] = new("Sprites/Additive", BlendMode.Additive),
-        ["Skeleton/Default"] = new("Skeleton/Default", BlendMode.Normal),
     };
 
     private Shader(string name, BlendMode blend) => (this.name, this.blend) = (name, blend);

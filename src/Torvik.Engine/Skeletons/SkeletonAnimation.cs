@@ -105,14 +105,17 @@ public sealed partial class SkeletonAnimation : Renderer
         BuildMeshes(built);
     }
 
-    internal override void AnimateCharacter()
+    /// <summary>Plays on by seconds at once, as a frame does: the state advances, poses the skeleton and the meshes follow.</summary>
+    public void Advance(float seconds)
     {
         if (!Initialize())
             return;
-        playing!.Update(Time.deltaTime * timeScale);
+        playing!.Update(seconds);
         playing.Apply(built!);
         RebuildMesh();
     }
+
+    internal override void AnimateCharacter() => Advance(Time.deltaTime * timeScale);
 
     protected override void Awake()
     {
