@@ -25,6 +25,8 @@ internal static class Program
         ("start.memory.ratio", StartBench.MemoryRatio),
         ("reset.growth", _ => ResetBench.OnSample("reset.growth")),
         ("socket.frames", SocketFramesBench.Frames),
+        ("character.load", CharacterBench.Load),
+        ("character.bytes", CharacterBench.Bytes),
         ("character.batches", AvatarBench.Batches),
     ];
 

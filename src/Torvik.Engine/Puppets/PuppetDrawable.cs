@@ -54,7 +54,7 @@ public sealed class PuppetDrawable : Component
 
     internal void Draw(MeshBatcher batcher, in Matrix4x4 toCanvas, Color tint, BlendMode blend)
     {
-        if (source == null || opacity <= 0 || !gameObject.activeInHierarchy)
+        if (source == null || isDestroyed || opacity <= 0 || !gameObject.activeInHierarchy)
             return;
 
         var color = new Color(1, 1, 1, opacity);

@@ -9,9 +9,21 @@ public sealed class PuppetModel : Component
     public const string ParametersName = "Parameters";
     public const string DrawablesName = "Drawables";
 
-    public PuppetData? data;
-
     private float[] values = [];
+    private bool hasWoken;
+
+    /// <summary>Setting it on a model that is awake already builds the model anew.</summary>
+    [Content]
+    public PuppetData? data
+    {
+        get => field.OrNull();
+        set
+        {
+            field = value;
+            if (hasWoken)
+                Build();
+        }
+    }
 
     /// <summary>In the data's order.</summary>
     public PuppetParameter[] parameters { get; private set; } = [];
@@ -38,8 +50,16 @@ public sealed class PuppetModel : Component
 
     protected override void Awake()
     {
-        if (data.Exists())
-            PuppetBuilder.Build(this, data);
+        hasWoken = true;
+        Build();
+    }
+
+    private void Build()
+    {
+        if (data is { } built)
+            PuppetBuilder.Build(this, built);
+        else
+            Adopt([], []);
     }
 
     internal void Adopt(PuppetParameter[] builtParameters, PuppetDrawable[] builtDrawables)

@@ -21,7 +21,8 @@ public sealed class PuppetRaycaster : Component
         int count = 0;
         foreach (PuppetDrawable drawable in model.drawables)
         {
-            if (drawable.GetComponent<PuppetRaycastable>() is not { isActiveAndEnabled: true }
+            if (drawable.isDestroyed
+                || drawable.GetComponent<PuppetRaycastable>() is not { isActiveAndEnabled: true }
                 || !NearestCrossing(drawable, origin, direction, out float along))
             {
                 continue;

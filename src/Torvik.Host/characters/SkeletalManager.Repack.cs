@@ -42,7 +42,7 @@ public sealed partial class SkeletalManager
         yield return null;
         for (int i = 0; i < sources.originalRegions.Count; i++)
         {
-            sources.MoveRegion(i, page, packed[i]);
+            sources.MoveRegion(i, page, packed);
             yield return null;
         }
         for (int i = 0; i < sources.repackedAttachments.Count; i++)
@@ -107,10 +107,17 @@ public sealed partial class SkeletalManager
             return page;
         }
 
-        public void MoveRegion(int index, AtlasPage page, Rect packed)
+        /// <summary>
+        /// The region on the new page. It keeps its original size, so that a picture whose blank edges were cut keeps its
+        /// place; a picture drawn smaller to fit shrinks its offsets and size alike.
+        /// </summary>
+        public void MoveRegion(int index, AtlasPage page, Rect[] packed)
         {
             AtlasRegion old = originalRegions[index];
-            newRegions.Add(page.CreateRegion(old.name, packed, old.offsetX, old.offsetY, old.rotate));
+            Rect place = packed[index];
+            float shrink = place.width / texturesToPack[index].width;
+            newRegions.Add(page.CreateRegion(old.name, place, old.offsetX * shrink, old.offsetY * shrink, old.rotate,
+                (int)MathF.Round(old.originalWidth * shrink), (int)MathF.Round(old.originalHeight * shrink)));
         }
     }
 }

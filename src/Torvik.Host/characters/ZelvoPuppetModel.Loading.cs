@@ -23,67 +23,29 @@ public sealed partial class ZelvoPuppetModel
         bool isDelVoice)
     {
         string key = ModelKey(path, nameDefine);
-        if (models != null && models.TryGetValue(key, out SceneObject? registered) && registered.Exists())
+        if (Registered(key) is { } registered)
         {
             yield return HideRegistered(registered);
             yield break;
         }
 
-        string templatePath = Folder + path + ".prefab";
-        ZelvoLog.print("Orlen", templatePath);
-        var template = new Request(templatePath, miniName);
-        yield return template.Wait();
-        if (template.asset is not SceneObject { isTemplate: true } loaded)
-        {
-            LogFailure(templatePath);
+        var load = new ModelLoad(path, roleidCG);
+        yield return load.MakeCopy(miniName);
+        if (load.copy == null)
             yield break;
-        }
-
-        SceneObject copy = Instantiate(loaded);
-        copy.SetActive(true);
-        // Added while the copy is active, so that it wakes and its clean-up runs however the model goes.
-        ZelvoPuppetModel model = copy.GetComponent<ZelvoPuppetModel>() ?? copy.AddComponent<ZelvoPuppetModel>();
-        yield return null;
-        copy.SetActive(false);
-
-        Animator animator = copy.GetComponent<Animator>() ?? copy.AddComponent<Animator>();
-        string controllerPath = roleidCG != null ? Folder + path + ".controller" : BaseController;
-        var controller = new Request(controllerPath, null);
-        yield return controller.Wait();
-        if (!copy.Exists())
+        yield return load.SetController();
+        yield return load.AttachLookTarget();
+        if (!load.copy.Exists())
             yield break;
-        if (controller.asset is RuntimeAnimatorController loadedController)
-            animator.runtimeAnimatorController = loadedController;
-        else
-            LogFailure(controllerPath);
-
-        var lookTarget = new Request(LookTargetTemplate, null);
-        yield return lookTarget.Wait();
-        if (!copy.Exists())
-            yield break;
-        if (lookTarget.asset is not SceneObject { isTemplate: true } targetTemplate)
-        {
-            LogFailure(LookTargetTemplate);
-            Destroy(copy);
-            yield break;
-        }
-        SceneObject target = Instantiate(targetTemplate);
-        target.transform.SetParent(copy.transform, worldPositionStays: true);
-        model.modelTargetController = target.GetComponent<ZelvoPuppetLookTarget>();
 
         // Two loads of one key may run side by side: the later one gives way to the model of the first.
-        if (models != null && models.TryGetValue(key, out registered) && registered.Exists())
+        if (Registered(key) is { } first)
         {
-            Destroy(copy);
-            yield return HideRegistered(registered);
+            Destroy(load.copy);
+            yield return HideRegistered(first);
             yield break;
         }
-
-        (model.modelPath, model.modelName, model.voicePrefab, model.isDelVoice) = (path, key, voicePrefab, isDelVoice);
-        model.initialVarFirst(roleidCG);
-        if (!string.IsNullOrEmpty(nameDefine))
-            copy.name = nameDefine + "_" + copy.name;
-        (models ??= [])[key] = copy;
+        load.Register(key, nameDefine, voicePrefab, isDelVoice);
         yield return null;
     }
 
@@ -136,10 +98,12 @@ public sealed partial class ZelvoPuppetModel
         initialVar();
     }
 
+    private static SceneObject? Registered(string key) =>
+        models != null && models.TryGetValue(key, out SceneObject? root) && root.Exists() ? root : null;
+
     private static IEnumerator HideRegistered(SceneObject registered)
     {
-        if (registered.Exists())
-            registered.SetActive(false);
+        registered.SetActive(false);
         yield return null;
     }
 
@@ -193,6 +157,76 @@ public sealed partial class ZelvoPuppetModel
         {
             modelTargetController.centerTarget = gameObject;
             modelTargetController.enabled = false;
+        }
+    }
+
+    /// <summary>The steps of one load, each of which may leave the copy missing: not made, or destroyed.</summary>
+    private sealed class ModelLoad(string path, string[]? roleidCG)
+    {
+        public SceneObject? copy;
+
+        private ZelvoPuppetModel? model;
+
+        /// <summary>The copy is active for exactly one frame.</summary>
+        public IEnumerator MakeCopy(string? miniName)
+        {
+            string templatePath = Folder + path + ".prefab";
+            ZelvoLog.print("Orlen", templatePath);
+            var template = new Request(templatePath, miniName);
+            yield return template.Wait();
+            if (template.asset is not SceneObject loaded)
+            {
+                LogFailure(templatePath);
+                yield break;
+            }
+
+            copy = Instantiate(loaded);
+            copy.SetActive(true);
+            // Added while the copy is active, so that it wakes and its clean-up runs however the model goes.
+            model = copy.GetComponent<ZelvoPuppetModel>() ?? copy.AddComponent<ZelvoPuppetModel>();
+            yield return null;
+            copy.SetActive(false);
+        }
+
+        /// <summary>A controller that does not come leaves the one that the template carries.</summary>
+        public IEnumerator SetController()
+        {
+            Animator animator = copy!.GetComponent<Animator>() ?? copy.AddComponent<Animator>();
+            string controllerPath = roleidCG != null ? Folder + path + ".controller" : BaseController;
+            var controller = new Request(controllerPath, null);
+            yield return controller.Wait();
+            if (controller.asset is RuntimeAnimatorController loaded)
+                animator.runtimeAnimatorController = loaded;
+            else
+                LogFailure(controllerPath);
+        }
+
+        /// <summary>Without a look target the load fails, and the copy goes.</summary>
+        public IEnumerator AttachLookTarget()
+        {
+            var lookTarget = new Request(LookTargetTemplate, null);
+            yield return lookTarget.Wait();
+            if (!copy.Exists())
+                yield break;
+            if (lookTarget.asset is not SceneObject template)
+            {
+                LogFailure(LookTargetTemplate);
+                Destroy(copy);
+                copy = null;
+                yield break;
+            }
+            SceneObject target = Instantiate(template);
+            target.transform.SetParent(copy.transform, worldPositionStays: true);
+            model!.modelTargetController = target.GetComponent<ZelvoPuppetLookTarget>();
+        }
+
+        public void Register(string key, string? nameDefine, string? voicePrefab, bool isDelVoice)
+        {
+            (model!.modelPath, model.modelName, model.voicePrefab, model.isDelVoice) = (path, key, voicePrefab, isDelVoice);
+            model.initialVarFirst(roleidCG);
+            if (!string.IsNullOrEmpty(nameDefine))
+                copy!.name = nameDefine + "_" + copy.name;
+            (models ??= [])[key] = copy!;
         }
     }
 

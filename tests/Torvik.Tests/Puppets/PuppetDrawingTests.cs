@@ -18,9 +18,24 @@ public sealed class PuppetDrawingTests : PuppetTest
     }
 
     [Fact]
+    public void A_model_given_its_data_once_awake_builds_then()
+    {
+        Load(MainCamera);
+        var root = new SceneObject("Late");
+        PuppetModel late = root.AddComponent<PuppetModel>();
+        root.AddComponent<PuppetRenderController>();
+        Assert.Empty(late.parameters);
+        late.data = Resources.Load<PuppetData>("Puppets/Tiny");
+        Assert.Equal(8, late.parameters.Length);
+        Step();
+        TakePicture().AssertAt(60, 100, Color.red);
+    }
+
+    [Fact]
     public void A_parameter_moves_the_pixels_of_its_drawable_and_blends_between_keys()
     {
-        LoadModel();
+        LoadModel("PuppetRaycaster");
+        Find("Tiny/Drawables/Face").AddComponent<PuppetRaycastable>();
         Picture rest = TakePicture();
         rest.AssertAt(60, 100, Color.red);
         rest.AssertAt(95, 120, Color.red);
@@ -39,6 +54,14 @@ public sealed class PuppetDrawingTests : PuppetTest
         moved.AssertAt(160, 100, Color.red);
         moved.AssertAt(140, 100, Color.black);
         Assert.Equal(new Vector3(-0.5f, 0.25f), Drawable("Body").vertices[0]);
+
+        // A drawable whose object is hidden or gone is left out.
+        Find("Tiny/Drawables/Body").SetActive(false);
+        TakePicture().AssertAt(160, 100, Color.black);
+        Object.Destroy(Find("Tiny/Drawables/Face"));
+        Step();
+        TakePicture().AssertAt(200, 100, Color.black);
+        Assert.Equal(0, Find<PuppetRaycaster>("Tiny").Raycast(Camera.main!.ScreenPointToRay(new Vector3(200, 100)), new PuppetRaycastHit[2]));
     }
 
     [Fact]

@@ -1,17 +1,44 @@
 namespace Torvik.Tests;
 
 // Hana in the bakery's morning episode: she stands on the street while the story box plays, greets with the voice
-// that moves her mouth, looks at Felix while he speaks, laughs when she is tapped and leaves with the episode.
+// that moves her mouth, looks at Felix while he speaks, laughs when she is tapped and leaves with the episode. The
+// next episode brings her and Felix as one model with two roles.
 public sealed partial class CharacterSampleTests
 {
     [Fact]
-    public void In_the_episode_Hana_greets_with_her_voice_looks_at_Felix_laughs_when_tapped_and_leaves()
+    public void The_second_press_plays_the_departure_in_which_only_the_speakers_mouth_moves()
+    {
+        OpenBakery();
+        Click("Canvas/Road/Story");
+        for (int line = 0; line < 4; line++)
+            Click("Canvas/StoryBox/Box/Next");
+        Step();
+
+        Click("Canvas/Road/Story");
+        Assert.Equal("Ep02_Departure", Find<EpisodePlayer>("Stage").episodePath);
+        StepUntil(() => ZelvoPuppetModel.GetModel(Duo, null) is { gameObject.activeSelf: true } shown && shown.modelMouthController!.enabled);
+        ZelvoPuppetModel pair = ZelvoPuppetModel.GetModel(Duo, null)!;
+        Assert.True(pair.isCG);
+        Assert.Equal(["ParamMouthOpenY_Role03"], pair.modelMouthController!.destinations.Select(parameter => parameter.gameObject.name));
+
+        Click("Canvas/StoryBox/Box/Next");
+        Assert.Equal(["ParamMouthOpenY_Role02"], pair.modelMouthController.destinations.Select(parameter => parameter.gameObject.name));
+        // Her idle came first, so her line's motion goes into the second slot of her layer.
+        StepUntil(() => pair.faceMotion!["Role02"].motionFlag == 2);
+    }
+
+    private void OpenBakery()
     {
         SceneManager.LoadSceneNow("Main");
         StepUntil(() => ZelvoLoading.loading?.loadingLua != null && Find<LuaComponent>("Bakery").luaClassObject != null);
         Task episodes = AssetManager.LoadAssetBundle("episode");
         StepUntil(() => episodes.finish);
+    }
 
+    [Fact]
+    public void In_the_episode_Hana_greets_with_her_voice_looks_at_Felix_laughs_when_tapped_and_leaves()
+    {
+        OpenBakery();
         Click("Canvas/Road/Story");
         StepUntil(() => ZelvoPuppetModel.GetModel(Hana, null) is { gameObject.activeSelf: true } shown && shown.modelMouthAudio!.enabled);
         ZelvoPuppetModel hana = ZelvoPuppetModel.GetModel(Hana, null)!;

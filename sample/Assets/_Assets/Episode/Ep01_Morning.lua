@@ -5,12 +5,12 @@
 local Ep01_Morning = Class("Ep01_Morning")
 
 local HANA = "Puppet/Hana/Hana"
+local IDLE = "Puppet/Hana/Motions/Hana_Idle"
 local HANA_LOOK = {
-  greet = "Puppet/Hana/Motions/Hana_Greet",
-  idle = "Puppet/Hana/Motions/Hana_Idle",
-  tap = "Puppet/Hana/Motions/Hana_Happy",
+  greet = { { name = "Puppet/Hana/Motions/Hana_Greet", idle = IDLE } },
+  tap = { name = "Puppet/Hana/Motions/Hana_Happy", idle = IDLE },
 }
-local THINK = "Puppet/Hana/Motions/Hana_Think"
+local THINK = { name = "Puppet/Hana/Motions/Hana_Think", idle = IDLE }
 
 local LINES = {
   { role = "Role02", name = "麦小禾 Hana", text = "天还没亮，第一炉牛角包就出炉啦。\n闻到了吗？是黄油的味道。" },
@@ -67,7 +67,7 @@ function Ep01_Morning:Speak(line)
     PuppetStage.Say(self.stage, HANA)
   else
     PuppetStage.LookAt(HANA, 0, 0)
-    PuppetStage.Play(self.stage, HANA, THINK, HANA_LOOK.idle)
+    PuppetStage.Play(self.stage, HANA, THINK)
     PuppetStage.Chat(HANA, 1800)
   end
 end

@@ -4,7 +4,8 @@
 -- the content's version may change.
 local Ui_Bakery = Class("Ui_Bakery")
 
-Ui_Bakery.EPISODE = "Ep01_Morning"
+-- The story button plays these in turn.
+Ui_Bakery.EPISODES = { "Ep01_Morning", "Ep02_Departure" }
 Ui_Bakery.FIRST_SCENE = "Login"
 Ui_Bakery.WARDROBE_SCENE = "Wardrobe"
 Ui_Bakery.AD_PLACEMENT = "BakeryFreeBun"
@@ -51,13 +52,16 @@ function Ui_Bakery:PlayStory()
     return
   end
   self.isBusy = true
-  local started = self.player:PlayEpisode(Ui_Bakery.EPISODE, Ui_GameMain.SCENE, function()
+  self.played = (self.played or 0) + 1
+  local episode = Ui_Bakery.EPISODES[(self.played - 1) % #Ui_Bakery.EPISODES + 1]
+  local started = self.player:PlayEpisode(episode, Ui_GameMain.SCENE, function()
     self.isBusy = false
     self.player:OnDestroy()
     print("Ui_Bakery", "the episode has ended")
   end)
   if not started then
     self.isBusy = false
+    self.played = self.played - 1
   end
 end
 

@@ -52,6 +52,22 @@ public class PuppetParamTests : CharacterModelTest
         Assert.Contains(logged, line => line.Contains("Puppet找不到欲設定之參數</color> ParamNone"));
     }
 
+    [Fact]
+    public void A_model_in_its_idle_motion_with_a_finished_ramp_and_a_look_adds_no_allocation_to_the_frame()
+    {
+        // The loading object and the Lua tick of this scene allocate on their own.
+        long scene = Allocations.Fewest(() => Step(20));
+        ZelvoPuppetModel model = Show();
+        Motion(model, "Motion/Wave", "Motion/Smile");
+        StepsUntil(() => model.nowIdle);
+        ZelvoPuppetLua.SetParamWithTime(Girl, null, "ParamHair", 100, 1, 0);
+        ZelvoPuppetLua.SetLookPoint(Girl, null, 1, 1, true, false);
+        Step(10);
+
+        Assert.Equal(scene, Allocations.Fewest(() => Step(20)));
+        Assert.True(model.setParamDic["ParamHair"].isFinish && model.modelTargetController!.enabled);
+    }
+
     [Theory]
     [InlineData(null, 7.5f)]
     [InlineData("0", 7.5f)]

@@ -7,21 +7,21 @@ public sealed class DressingTests : SkeletalTest
     {
         Dress("Body", Clothes, "torso", "cape", "skirt", "hat", "wings");
         // A mesh slot without its image takes "_black" on a linked mesh; a region slot cannot, and fails alone.
-        Assert.Equal(("Clothes/torso", "Clothes/_black", "Clothes/_black"), (DressedRegion("torso"), DressedRegion("cape"), DressedRegion("skirt")));
+        Assert.Equal(("ClothesArt/torso", "ClothesArt/_black", "ClothesArt/_black"), (DressedRegion("torso"), DressedRegion("cape"), DressedRegion("skirt")));
         var cape = (MeshAttachment)Dressed("cape")!;
         Assert.Equal(("(New)cape", "(New)cape", true), (cape.name, cape.path, cape.inheritDeform));
         Assert.Same(skeleton.data.defaultSkin.GetAttachment(SlotIndex("cape"), "cape"), cape.parentMesh);
         var torso = (RegionAttachment)Dressed("torso")!;
         Near.Equal(new Vector3(-0.2f, 0, 90), new Vector3(torso.x, torso.y, torso.rotation));
         Near.Equal(new Vector2(0.2f, 0.2f), new Vector2(torso.width, torso.height));
-        Assert.Equal("Body/hat", DressedRegion("hat"));
+        Assert.Equal("BodyArt/hat", DressedRegion("hat"));
         Assert.Single(Logged($"發生錯誤:the atlas {Clothes} has no region hat"));
         Assert.Single(Logged("此Skeletal沒有插槽：wings(Hero) 若非必要插槽可略過此訊息。"));
 
         // The skin waits for the scripts; so does the second group, which replaces the torso.
         AssertShows(Shown(), Color.red, Color.green, Color.blue, Color.white, Color.red);
         Dress("Face", Face, "head", "torso", "cape");
-        Assert.Equal(("Face/head", "Face/torso", "Clothes/_black"), (DressedRegion("head"), DressedRegion("torso"), DressedRegion("cape")));
+        Assert.Equal(("FaceArt/head", "FaceArt/torso", "ClothesArt/_black"), (DressedRegion("head"), DressedRegion("torso"), DressedRegion("cape")));
         manager.AvatarSetSkin();
         Step();
         AssertShows(Shown(), Color.green, Color.red, Color.white, Color.white, Color.red);
@@ -30,7 +30,7 @@ public sealed class DressingTests : SkeletalTest
         Assert.Empty(Logged("圖集錯誤"));
         Dress("Hair", Face, "cape");
         Assert.Single(Logged($"圖集錯誤，沒有此插槽：cape({Face})，請企劃檢查圖集，如圖集缺少的圖片非必要圖片可略過此警告。 Hair "));
-        Assert.Equal("Clothes/_black", DressedRegion("cape"));
+        Assert.Equal("ClothesArt/_black", DressedRegion("cape"));
     }
 
     [Fact]
@@ -61,6 +61,7 @@ public sealed class DressingTests : SkeletalTest
         Dress("Face", Face, "head", "torso");
         manager.AvatarRepack();
         Texture2D packed = manager.runtimeAtlas!;
+        luaNotes.Clear();
 
         manager.StartRoutine(manager.UpdateAvatarAsync(null, null, Slots(), luaNotes.Note("reset"), null));
         Assert.Equal("reset ", luaNotes.written);
@@ -68,7 +69,7 @@ public sealed class DressingTests : SkeletalTest
         Assert.Null(manager.runtimeAtlas);
         Assert.Null(manager.runtimeMaterial);
         Assert.Single(Logged("BaseDressElement 與 BaseDress 設定的<服裝分類>字串對不上"));
-        Assert.Equal("Body/head", DressedRegion("head"));
+        Assert.Equal("BodyArt/head", DressedRegion("head"));
         Step();
         AssertShows(Shown(), Color.red, Color.green, Color.blue, Color.white, Color.red);
     }
@@ -79,12 +80,12 @@ public sealed class DressingTests : SkeletalTest
         Skin before = manager.myDynamicSkin!;
         int count = before.count;
         // A picture is no atlas.
-        Dress("Body", "Assets/_Assets/Avatars/Body.png", "torso");
+        Dress("Body", "Assets/_Assets/Avatars/BodyArt.png", "torso");
         // While a soft reset refuses requests there is no request at all, and the callback comes at once.
         ZelvoLoading.fileReloadAsk = 2;
         manager.StartRoutine(manager.UpdateAvatarAsync("Body", Clothes, Slots("torso"), luaNotes.Note("refused"), null));
         ZelvoLoading.fileReloadAsk = 0;
         Assert.Equal("dressed refused ", luaNotes.written);
-        Assert.Equal((before, count, "Body/torso"), (manager.myDynamicSkin, before.count, DressedRegion("torso")));
+        Assert.Equal((before, count, "BodyArt/torso"), (manager.myDynamicSkin, before.count, DressedRegion("torso")));
     }
 }

@@ -9,6 +9,7 @@ public sealed class RepackTests : SkeletalTest
         Dress("Face", Face, "head");
         manager.AvatarSetSkin();
         Step();
+        luaNotes.Clear();
     }
 
     private static readonly Color[] DressedColours = [Color.green, Color.blue, Color.white, Color.white, Color.red];
@@ -24,7 +25,6 @@ public sealed class RepackTests : SkeletalTest
             Assert.Same(manager.runtimeMaterial, region.page.material);
         });
         Assert.Same(manager.runtimeAtlas, manager.runtimeMaterial!.mainTexture);
-        Assert.Equal((1024, 1024), (manager.runtimeAtlas!.width, manager.runtimeAtlas.height));
     }
 
     [Fact]
@@ -35,6 +35,7 @@ public sealed class RepackTests : SkeletalTest
         AssertDrawsFromOneTexture();
         Step();
         AssertShows(Shown(), DressedColours);
+        AssertTrimmedHeadInPlace();
 
         // The next repack leaves the last one's texture to the scripts' clearing.
         Texture2D first = manager.runtimeAtlas!;
@@ -59,6 +60,15 @@ public sealed class RepackTests : SkeletalTest
         AssertDrawsFromOneTexture();
         Step();
         AssertShows(Shown(), DressedColours);
+        AssertTrimmedHeadInPlace();
+    }
+
+    /// <summary>The head's picture ends 5 pixels above the middle, as it did before the repack.</summary>
+    private void AssertTrimmedHeadInPlace()
+    {
+        Picture picture = TakePicture();
+        picture.AssertAt(140, 103, Color.green);
+        picture.AssertAt(140, 108, Color.black);
     }
 
     [Fact]

@@ -2,13 +2,13 @@ namespace Torvik.Tests;
 
 /// <summary>
 /// The base of the skeletal avatars' tests: an avatar "Hero" in front of a camera, whose slots sit side by side, 20
-/// pixels each; two dress atlases and a sprite, all built in. A world unit is 100 pixels, the origin at (200, 100).
+/// pixels each; two dress atlases, built in, and a sprite in the bundle "data". A world unit is 100 pixels, the origin at (200, 100).
 /// </summary>
-public abstract class SkeletalTest : HostTest
+public abstract class SkeletalTest : ContentTest
 {
     protected const string Clothes = "Assets/_Assets/Avatars/Clothes.atlas";
     protected const string Face = "Assets/_Assets/Avatars/Face.atlas";
-    protected const string Star = "Assets/_Assets/Avatars/Star.png";
+    protected const string Star = "Assets/_Assets/Data/Star.png";
 
     /// <summary>Where each slot shows on the screen, from left to right.</summary>
     protected static readonly (string slot, int x)[] Places = [("head", 140), ("torso", 180), ("cape", 220), ("skirt", 260), ("hat", 300)];
@@ -16,15 +16,17 @@ public abstract class SkeletalTest : HostTest
     protected SkeletalTest()
     {
         // The avatar's own picture: head red, torso green, cape blue, skirt white, hat red.
-        files.Write("app/Resources/Avatars/Body.png", Picture.Png(20, "rgbwr"));
-        files.Write("app/Resources/Avatars/Body.atlas", Atlas("Body", "head", "torso", "cape", "skirt", "hat"));
+        files.Write("content/Resources/Avatars/BodyArt.png", Picture.Png(20, "rgbwr"));
+        files.Write("content/Resources/Avatars/Body.atlas", Atlas("Body", "head", "torso", "cape", "skirt", "hat"));
         // Clothes: a blue torso and the white "_black". Face: a green head and a red torso.
-        files.Write("app/Resources/Avatars/Clothes.png", Picture.Png(20, "bw"));
-        files.Write("app/Resources/Avatars/Clothes.atlas", Atlas("Clothes", "torso", "_black"));
-        files.Write("app/Resources/Avatars/Face.png", Picture.Png(20, "gr"));
-        files.Write("app/Resources/Avatars/Face.atlas", Atlas("Face", "head", "torso"));
-        files.Write("app/Resources/Avatars/Star.png", Picture.Png(10, "b"));
-        files.Write("app/Resources/Avatars/Hero.skeleton", """
+        files.Write("content/Resources/Avatars/ClothesArt.png", Picture.Png(20, "bw"));
+        files.Write("content/Resources/Avatars/Clothes.atlas", Atlas("Clothes", "torso", "_black"));
+        files.Write("content/Resources/Avatars/FaceArt.png", Picture.Png(20, "gr"));
+        // The head's blank top was cut: it is the lower 20 texels of a picture 30 high, and shows up to 5 pixels above the middle.
+        files.Write("content/Resources/Avatars/Face.atlas", Atlas("Face", "head", "torso").Replace(
+            "{name: head, rect: [0, 0, 20, 20]}", "{name: head, rect: [0, 0, 20, 20], original: [20, 30]}"));
+        files.Write($"content/{Star}", Picture.Png(10, "b"));
+        files.Write("content/Resources/Avatars/Hero.skeleton", """
             scale: 0.01
             atlases: [Avatars/Body.atlas]
             bones: [{name: root}]
@@ -52,7 +54,7 @@ public abstract class SkeletalTest : HostTest
               - name: Jump
                 duration: 0.3
             """);
-        AssetManager.Start("", "", "", "", "", "", "");
+        InstallBuiltIn();
         Load("""
             - {name: Camera, tag: MainCamera, transform: {localPosition: [0, 0, -10]}, components: [Camera: {orthographicSize: 1}]}
             - {name: Hero, components: [SkeletonAnimation: {skeletonDataAsset: Avatars/Hero.skeleton}, SkeletalManager]}
@@ -65,9 +67,9 @@ public abstract class SkeletalTest : HostTest
 
     protected Skeleton skeleton => manager.skelAnim!.skeleton;
 
-    /// <summary>An atlas of one page whose regions lie side by side, 20 texels each.</summary>
-    protected static string Atlas(string picture, params string[] regions) =>
-        $"pages:\n  - picture: Avatars/{picture}.png\n    regions:\n"
+    /// <summary>An atlas of one page, the picture "<paramref name="name"/>Art", whose regions lie side by side, 20 texels each.</summary>
+    protected static string Atlas(string name, params string[] regions) =>
+        $"pages:\n  - picture: Avatars/{name}Art.png\n    regions:\n"
         + string.Concat(regions.Select((region, i) => $"      - {{name: {region}, rect: [{20 * i}, 0, 20, 20]}}\n"));
 
     protected int SlotIndex(string slot) => skeleton.FindSlotIndex(slot);

@@ -20,14 +20,14 @@ public sealed class SpriteTests : SkeletalTest
 
     [Theory]
     [InlineData(Star, "wings", "")]
-    [InlineData("Assets/_Assets/Avatars/None.png", "torso", "載入失敗...Assets/_Assets/Avatars/None.png")]
+    [InlineData("Assets/_Assets/Data/None.png", "torso", "載入失敗...Assets/_Assets/Data/None.png")]
     public void A_sprite_that_has_nowhere_to_go_calls_back_once_and_puts_nothing_in(string path, string slot, string message)
     {
         manager.StartRoutine(manager.AddAvatarSpriteAsync(path, "star", slot, 0.02f, luaNotes.Note("put")));
         StepUntil(() => luaNotes.written != "");
         Step(2);
         Assert.Equal("put ", luaNotes.written);
-        Assert.Equal("Body/torso", DressedRegion("torso"));
+        Assert.Equal("BodyArt/torso", DressedRegion("torso"));
         Assert.DoesNotContain(manager.myDynamicSkin!.attachments, entry => entry.attachment.name == "star");
         if (message == "")
             return;
@@ -38,13 +38,14 @@ public sealed class SpriteTests : SkeletalTest
     [Fact]
     public void A_sprite_at_once_dresses_any_skeletal_object_in_a_skin_of_that_one_image()
     {
-        manager.AddAvatarSprite(manager.skelAnim, "Avatars/Star", "star", "head", 0.02f, luaNotes.Note("put"));
+        Succeed(AssetManager.LoadAssetBundle("data"));
+        manager.AddAvatarSprite(manager.skelAnim, Star, "star", "head", 0.02f, luaNotes.Note("put"));
         Assert.Equal("put ", luaNotes.written);
         Assert.Equal(("newskin", "star"), (skeleton.skin?.name, skeleton.slots[SlotIndex("head")].attachment?.name));
         AssertShows(Shown(), Color.blue, Color.green);
 
         // A missing sprite is only logged, and the callback does not come.
-        manager.AddAvatarSprite(manager.gameObject, "Avatars/None", "star", "head", 0.02f, luaNotes.Note("again"));
+        manager.AddAvatarSprite(manager.gameObject, "Assets/_Assets/Data/None.png", "star", "head", 0.02f, luaNotes.Note("again"));
         Assert.Equal("put ", luaNotes.written);
         Assert.Single(Logged("atlasA == null 取得失敗"));
         TakeErrors();
