@@ -1,7 +1,16 @@
 -- A short episode: the first batch of the morning, before the airship leaves. It fills the bakery's story box line by
 -- line; the button moves on, and after the last line the box closes and the episode's nextAction runs. Each speaker
--- greets with a voice on their first line.
+-- greets with a voice on their first line. Hana stands on the street as a 2D model: she greets, talks, looks at
+-- Felix while he speaks, follows a dragged pointer with her eyes and laughs when she is tapped.
 local Ep01_Morning = Class("Ep01_Morning")
+
+local HANA = "Puppet/Hana/Hana"
+local IDLE = "Puppet/Hana/Motions/Hana_Idle"
+local HANA_LOOK = {
+  greet = { { name = "Puppet/Hana/Motions/Hana_Greet", idle = IDLE } },
+  tap = { name = "Puppet/Hana/Motions/Hana_Happy", idle = IDLE },
+}
+local THINK = { name = "Puppet/Hana/Motions/Hana_Think", idle = IDLE }
 
 local LINES = {
   { role = "Role02", name = "麦小禾 Hana", text = "天还没亮，第一炉牛角包就出炉啦。\n闻到了吗？是黄油的味道。" },
@@ -24,7 +33,43 @@ function Ep01_Morning:Start()
   self.index = 0
   self.next.onClick:AddListener(function() self:Advance() end)
   self.box:SetActive(true)
+  self:ShowHana()
   self:Advance()
+end
+
+-- She stands on the street left of the counter, in front of the dimmed bakery; her first line waits for her.
+function Ep01_Morning:ShowHana()
+  local stage = Engine.SceneObject.Find("Stage")
+  local spot = stage and stage.transform:Find("HanaSpot")
+  if not spot then
+    return
+  end
+  self.stage = stage
+  self.dim = self.box:GetComponent(Engine.Image)
+  self.dimColor = self.dim.color
+  PuppetStage.Show(stage, HANA, spot.gameObject, HANA_LOOK, function()
+    self.hana = true
+    self.dim.color = Engine.Color(self.dimColor.r, self.dimColor.g, self.dimColor.b, 0.12)
+    self:Speak(LINES[self.index])
+  end)
+end
+
+-- What Hana does on a line: she says her own, with a voice the first time, and looks at Felix while he says his.
+function Ep01_Morning:Speak(line)
+  if not self.hana or not line then
+    return
+  end
+  if line.role ~= "Role02" then
+    PuppetStage.LookAt(HANA, 1.2, 0.1)
+  elseif not self.hanaGreeted then
+    self.hanaGreeted = true
+    PuppetStage.LookAt(HANA, 0, 0)
+    PuppetStage.Say(self.stage, HANA)
+  else
+    PuppetStage.LookAt(HANA, 0, 0)
+    PuppetStage.Play(self.stage, HANA, THINK)
+    PuppetStage.Chat(HANA, 1800)
+  end
 end
 
 function Ep01_Morning:Advance()
@@ -43,21 +88,30 @@ function Ep01_Morning:Advance()
   end
   self.speaker.text = line.name
   self.line.text = line.text
+  -- Hana's greeting is her model's voice, once she stands; the others greet with their own voice group.
   if not self.greeted[line.role] then
     self.greeted[line.role] = true
-    ZelvoAudio.WhenReady(function(_, _, voice)
-      voice:PlayVoice(line.role, nil)
-    end)
+    if line.role ~= "Role02" or not self.stage then
+      ZelvoAudio.WhenReady(function(_, _, voice)
+        voice:PlayVoice(line.role, nil)
+      end)
+    end
   end
+  self:Speak(line)
 end
 
 -- Also when the episode is cut short, by a soft reset or by the next episode.
 function Ep01_Morning:Close()
   if self.box and not interop.isnull(self.box) then
     self.next.onClick:RemoveAllListeners()
+    if self.dim then
+      self.dim.color = self.dimColor
+    end
     self.box:SetActive(false)
   end
   self.box = nil
+  self.hana = false
+  PuppetStage.Remove(HANA)
 end
 
 function Ep01_Morning:OnDestroy()

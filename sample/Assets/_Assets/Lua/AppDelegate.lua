@@ -8,6 +8,7 @@ BASE_VOICE_DEFAULT = 10
 BASE_TEXTSPEED_DEFAULT = 5
 
 require "Assets._Assets.Lua.Class"
+require "Assets._Assets.Lua.PuppetStage"
 require "Assets._Assets.Lua.Delivery"
 require "Assets._Assets.Lua.LoadingTour"
 require "Assets._Assets.Lua.ZelvoAudio"
@@ -17,3 +18,4 @@ require "Assets._Assets.Lua.Save2DBController"
 require "Assets._Assets.Lua.Ui_GameMain"
 require "Assets._Assets.Lua.Ui_Bakery"
 require "Assets._Assets.Lua.Ui_GameServer"
+require "Assets._Assets.Lua.Ui_Wardrobe"

@@ -1,15 +1,19 @@
 -- The bakery's own buttons on the street: one plays the morning's episode on the stage's episode player, the other
--- goes back to the title page by a soft reset, after which the first scene builds the title page again. The scene
--- sets storyButton, titleButton, player, and camera, town and heading, which the content's version may change.
+-- goes back to the title page by a soft reset, after which the first scene builds the title page again; a third opens
+-- the wardrobe. The scene sets storyButton, titleButton, wardrobeButton, player, and camera, town and heading, which
+-- the content's version may change.
 local Ui_Bakery = Class("Ui_Bakery")
 
-Ui_Bakery.EPISODE = "Ep01_Morning"
+-- The story button plays these in turn.
+Ui_Bakery.EPISODES = { "Ep01_Morning", "Ep02_Departure" }
 Ui_Bakery.FIRST_SCENE = "Login"
+Ui_Bakery.WARDROBE_SCENE = "Wardrobe"
 Ui_Bakery.AD_PLACEMENT = "BakeryFreeBun"
 
 function Ui_Bakery:Start()
   self.storyButton.onClick:AddListener(function() self:PlayStory() end)
   self.titleButton.onClick:AddListener(function() self:BackToTitle() end)
+  self.wardrobeButton.onClick:AddListener(function() self:OpenWardrobe() end)
   self:Dress(require "Assets._Assets.Lua.BakeryLook")
   self:ShowAd()
   Ui_GameMain.Entered()
@@ -48,14 +52,25 @@ function Ui_Bakery:PlayStory()
     return
   end
   self.isBusy = true
-  local started = self.player:PlayEpisode(Ui_Bakery.EPISODE, Ui_GameMain.SCENE, function()
+  self.played = (self.played or 0) + 1
+  local episode = Ui_Bakery.EPISODES[(self.played - 1) % #Ui_Bakery.EPISODES + 1]
+  local started = self.player:PlayEpisode(episode, Ui_GameMain.SCENE, function()
     self.isBusy = false
     self.player:OnDestroy()
     print("Ui_Bakery", "the episode has ended")
   end)
   if not started then
     self.isBusy = false
+    self.played = self.played - 1
   end
+end
+
+function Ui_Bakery:OpenWardrobe()
+  if self.isBusy then
+    return
+  end
+  self.isBusy = true
+  Engine.SceneManager.LoadScene(Ui_Bakery.WARDROBE_SCENE)
 end
 
 function Ui_Bakery:BackToTitle()

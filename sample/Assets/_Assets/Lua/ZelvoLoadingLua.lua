@@ -39,6 +39,11 @@ function ZelvoLoadingLua:SetTextSpeedFromC(value)
   self.textSpeed = value
 end
 
+-- A tap on a model whose tap hits are open in the mode RoleData.
+function ZelvoLoadingLua:RoleDataChangeMotion()
+  PuppetStage.Tapped()
+end
+
 -- The ship's screen is the scripts' to show. Its bar waits over the town until the scripts say that the cargo is
 -- loading, which here is a moment after take-off.
 function ZelvoLoadingLua:SetShipLoadingData()
@@ -53,7 +58,7 @@ function ZelvoLoadingLua:ResetGameFirst()
   LuaTimer.DeleteAll()
 end
 
--- This sample has no skeletal characters, whose canvas would be emptied here.
+-- The avatar lives in the wardrobe's scene and goes with it; there is no canvas of skeletal characters to empty.
 function ZelvoLoadingLua:ResetSkeletalCanvas()
 end
 

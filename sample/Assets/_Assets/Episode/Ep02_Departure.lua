@@ -1,0 +1,112 @@
+-- The second episode: the cargo is aboard and the airship is about to leave. Hana and Felix stand on the street
+-- together, one 2D model with a role for each. Whoever speaks moves only their own mouth, with their own voice the
+-- first time, and plays motions on their own layer; a tap on the pair makes Hana laugh.
+local Ep02_Departure = Class("Ep02_Departure")
+
+local DUO = "Puppet/Duo/Duo"
+local MOTIONS = "Puppet/Duo/Motions/"
+
+local function motion(name, role)
+  return { name = MOTIONS .. name .. "_" .. role, idle = MOTIONS .. "Duo_Idle_" .. role, role = role }
+end
+
+local DUO_LOOK = {
+  roles = { "Role02", "Role03" },
+  greet = { motion("Duo_Idle", "Role02"), motion("Duo_Greet", "Role03") },
+  tap = motion("Duo_Happy", "Role02"),
+}
+
+local LINES = {
+  { role = "Role03", name = "云帆 Felix", text = "货都装好了！小禾，要不要一起去甲板上看起飞？", motion = "Duo_Greet" },
+  { role = "Role02", name = "麦小禾 Hana", text = "好呀！等我把围裙挂好——\n今天的风闻起来也是甜的。", motion = "Duo_Happy" },
+  { role = "Role03", name = "云帆 Felix", text = "那就出发吧。晨星号，起锚！", motion = "Duo_Greet" },
+}
+
+-- Where the pair look while one of them speaks: at the speaker, in world units from the pair's middle.
+local SPEAKER_AT = { Role02 = -1.1, Role03 = 1.1 }
+
+function Ep02_Departure:Start()
+  local box = Engine.SceneObject.Find("/Canvas").transform:Find("StoryBox")
+  self.box = box.gameObject
+  self.speaker = box:Find("Box/Name"):GetComponent(Engine.Text)
+  self.line = box:Find("Box/Line"):GetComponent(Engine.Text)
+  self.next = box:Find("Box/Next"):GetComponent(Engine.Button)
+  self.portraits = {}
+  for _, line in ipairs(LINES) do
+    self.portraits[line.role] = box:Find("Box/Frame/" .. line.role).gameObject
+  end
+  self.greeted = {}
+  self.index = 0
+  self.next.onClick:AddListener(function() self:Advance() end)
+  self.box:SetActive(true)
+  self:ShowPair()
+  self:Advance()
+end
+
+function Ep02_Departure:ShowPair()
+  local stage = Engine.SceneObject.Find("Stage")
+  local spot = stage and stage.transform:Find("DuoSpot")
+  if not spot then
+    return
+  end
+  self.stage = stage
+  self.dim = self.box:GetComponent(Engine.Image)
+  self.dimColor = self.dim.color
+  PuppetStage.Show(stage, DUO, spot.gameObject, DUO_LOOK, function()
+    self.shown = true
+    self.dim.color = Engine.Color(self.dimColor.r, self.dimColor.g, self.dimColor.b, 0.12)
+    self:Speak(LINES[self.index])
+  end)
+end
+
+-- The speaker talks and moves on their own layer; the pair look towards the speaker.
+function Ep02_Departure:Speak(line)
+  if not self.shown or not line then
+    return
+  end
+  PuppetStage.LookAt(DUO, SPEAKER_AT[line.role], 0)
+  PuppetStage.Play(self.stage, DUO, motion(line.motion, line.role))
+  PuppetStage.Chat(DUO, 1600, line.role)
+end
+
+function Ep02_Departure:Advance()
+  self.index = self.index + 1
+  local line = LINES[self.index]
+  if not line then
+    self:Close()
+    if self.nextAction then
+      self.nextAction()
+    end
+    return
+  end
+  for role, portrait in pairs(self.portraits) do
+    portrait:SetActive(role == line.role)
+  end
+  self.speaker.text = line.name
+  self.line.text = line.text
+  if not self.greeted[line.role] then
+    self.greeted[line.role] = true
+    ZelvoAudio.WhenReady(function(_, _, voice)
+      voice:PlayVoice(line.role, nil)
+    end)
+  end
+  self:Speak(line)
+end
+
+-- Also when the episode is cut short, by a soft reset or by the next episode.
+function Ep02_Departure:Close()
+  if self.box and not interop.isnull(self.box) then
+    self.next.onClick:RemoveAllListeners()
+    if self.dim then
+      self.dim.color = self.dimColor
+    end
+    self.box:SetActive(false)
+  end
+  self.box = nil
+  self.shown = false
+  PuppetStage.Remove(DUO)
+end
+
+function Ep02_Departure:OnDestroy()
+  self:Close()
+end
