@@ -20,21 +20,9 @@ local LINES = {
 }
 
 function Ep01_Morning:Start()
-  local box = Engine.SceneObject.Find("/Canvas").transform:Find("StoryBox")
-  self.box = box.gameObject
-  self.speaker = box:Find("Box/Name"):GetComponent(Engine.Text)
-  self.line = box:Find("Box/Line"):GetComponent(Engine.Text)
-  self.next = box:Find("Box/Next"):GetComponent(Engine.Button)
-  self.portraits = {}
-  for _, line in ipairs(LINES) do
-    self.portraits[line.role] = box:Find("Box/Frame/" .. line.role).gameObject
-  end
-  self.greeted = {}
-  self.index = 0
-  self.next.onClick:AddListener(function() self:Advance() end)
-  self.box:SetActive(true)
+  StoryBox.Open(self, LINES)
   self:ShowHana()
-  self:Advance()
+  StoryBox.Advance(self)
 end
 
 -- She stands on the street left of the counter, in front of the dimmed bakery; her first line waits for her.
@@ -45,11 +33,9 @@ function Ep01_Morning:ShowHana()
     return
   end
   self.stage = stage
-  self.dim = self.box:GetComponent(Engine.Image)
-  self.dimColor = self.dim.color
   PuppetStage.Show(stage, HANA, spot.gameObject, HANA_LOOK, function()
     self.hana = true
-    self.dim.color = Engine.Color(self.dimColor.r, self.dimColor.g, self.dimColor.b, 0.12)
+    StoryBox.Lighten(self)
     self:Speak(LINES[self.index])
   end)
 end
@@ -72,44 +58,13 @@ function Ep01_Morning:Speak(line)
   end
 end
 
-function Ep01_Morning:Advance()
-  self.index = self.index + 1
-  local line = LINES[self.index]
-  if not line then
-    self:Close()
-    if self.nextAction then
-      self.nextAction()
-    end
-    return
-  end
-
-  for role, portrait in pairs(self.portraits) do
-    portrait:SetActive(role == line.role)
-  end
-  self.speaker.text = line.name
-  self.line.text = line.text
-  -- Hana's greeting is her model's voice, once she stands; the others greet with their own voice group.
-  if not self.greeted[line.role] then
-    self.greeted[line.role] = true
-    if line.role ~= "Role02" or not self.stage then
-      ZelvoAudio.WhenReady(function(_, _, voice)
-        voice:PlayVoice(line.role, nil)
-      end)
-    end
-  end
-  self:Speak(line)
+-- Hana's greeting is her model's voice, once she stands; the others greet with their own voice group.
+function Ep01_Morning:GreetsWithVoice(line)
+  return line.role ~= "Role02" or not self.stage
 end
 
--- Also when the episode is cut short, by a soft reset or by the next episode.
 function Ep01_Morning:Close()
-  if self.box and not interop.isnull(self.box) then
-    self.next.onClick:RemoveAllListeners()
-    if self.dim then
-      self.dim.color = self.dimColor
-    end
-    self.box:SetActive(false)
-  end
-  self.box = nil
+  StoryBox.Close(self)
   self.hana = false
   PuppetStage.Remove(HANA)
 end

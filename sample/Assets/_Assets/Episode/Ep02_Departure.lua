@@ -26,21 +26,9 @@ local LINES = {
 local SPEAKER_AT = { Role02 = -1.1, Role03 = 1.1 }
 
 function Ep02_Departure:Start()
-  local box = Engine.SceneObject.Find("/Canvas").transform:Find("StoryBox")
-  self.box = box.gameObject
-  self.speaker = box:Find("Box/Name"):GetComponent(Engine.Text)
-  self.line = box:Find("Box/Line"):GetComponent(Engine.Text)
-  self.next = box:Find("Box/Next"):GetComponent(Engine.Button)
-  self.portraits = {}
-  for _, line in ipairs(LINES) do
-    self.portraits[line.role] = box:Find("Box/Frame/" .. line.role).gameObject
-  end
-  self.greeted = {}
-  self.index = 0
-  self.next.onClick:AddListener(function() self:Advance() end)
-  self.box:SetActive(true)
+  StoryBox.Open(self, LINES)
   self:ShowPair()
-  self:Advance()
+  StoryBox.Advance(self)
 end
 
 function Ep02_Departure:ShowPair()
@@ -50,11 +38,9 @@ function Ep02_Departure:ShowPair()
     return
   end
   self.stage = stage
-  self.dim = self.box:GetComponent(Engine.Image)
-  self.dimColor = self.dim.color
   PuppetStage.Show(stage, DUO, spot.gameObject, DUO_LOOK, function()
     self.shown = true
-    self.dim.color = Engine.Color(self.dimColor.r, self.dimColor.g, self.dimColor.b, 0.12)
+    StoryBox.Lighten(self)
     self:Speak(LINES[self.index])
   end)
 end
@@ -69,40 +55,8 @@ function Ep02_Departure:Speak(line)
   PuppetStage.Chat(DUO, 1600, line.role)
 end
 
-function Ep02_Departure:Advance()
-  self.index = self.index + 1
-  local line = LINES[self.index]
-  if not line then
-    self:Close()
-    if self.nextAction then
-      self.nextAction()
-    end
-    return
-  end
-  for role, portrait in pairs(self.portraits) do
-    portrait:SetActive(role == line.role)
-  end
-  self.speaker.text = line.name
-  self.line.text = line.text
-  if not self.greeted[line.role] then
-    self.greeted[line.role] = true
-    ZelvoAudio.WhenReady(function(_, _, voice)
-      voice:PlayVoice(line.role, nil)
-    end)
-  end
-  self:Speak(line)
-end
-
--- Also when the episode is cut short, by a soft reset or by the next episode.
 function Ep02_Departure:Close()
-  if self.box and not interop.isnull(self.box) then
-    self.next.onClick:RemoveAllListeners()
-    if self.dim then
-      self.dim.color = self.dimColor
-    end
-    self.box:SetActive(false)
-  end
-  self.box = nil
+  StoryBox.Close(self)
   self.shown = false
   PuppetStage.Remove(DUO)
 end

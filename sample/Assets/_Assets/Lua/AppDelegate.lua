@@ -9,6 +9,7 @@ BASE_TEXTSPEED_DEFAULT = 5
 
 require "Assets._Assets.Lua.Class"
 require "Assets._Assets.Lua.PuppetStage"
+require "Assets._Assets.Lua.StoryBox"
 require "Assets._Assets.Lua.Delivery"
 require "Assets._Assets.Lua.LoadingTour"
 require "Assets._Assets.Lua.ZelvoAudio"
