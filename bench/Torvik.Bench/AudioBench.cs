@@ -10,22 +10,15 @@ internal static class AudioBench
     /// <summary>Seconds of mixing over seconds of sound played. The frames have nothing else to do.</summary>
     public static double Load(Workbench workbench)
     {
-        const int Frames = 600;
         Start(workbench);
-        Step(Frames);
-        double seconds = Timing.Median(Enumerable.Range(0, 5).Select(_ => Timing.Seconds(() => Step(Frames))));
-        return seconds / (Frames * FrameLength);
+        return Frames.Share(600, FrameLength);
     }
 
     /// <summary>Managed bytes that a mixed block allocates; a frame of a sixtieth of a second is one block.</summary>
     public static double Bytes(Workbench workbench)
     {
-        const int Frames = 600;
         Start(workbench);
-        Step(Frames);
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        Step(Frames);
-        return (GC.GetAllocatedBytesForCurrentThread() - before) / (double)Frames;
+        return Frames.Bytes(600, FrameLength);
     }
 
     private static void Start(Workbench workbench)
@@ -63,11 +56,5 @@ internal static class AudioBench
         AudioClip clip = AudioClip.Create("Tone", frames, channels, rate);
         clip.SetData(data, 0);
         return clip;
-    }
-
-    private static void Step(int frames)
-    {
-        for (int i = 0; i < frames; i++)
-            GameLoop.Step(FrameLength);
     }
 }

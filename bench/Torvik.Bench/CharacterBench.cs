@@ -16,22 +16,15 @@ internal static class CharacterBench
     /// <summary>The share of a frame of a thirtieth of a second that the characters' step takes.</summary>
     public static double Load(Workbench workbench)
     {
-        const int Frames = 300;
         Start(workbench);
-        Step(Frames);
-        double seconds = Timing.Median(Enumerable.Range(0, 5).Select(_ => Timing.Seconds(() => Step(Frames))));
-        return seconds / (Frames * FrameLength);
+        return Frames.Share(300, FrameLength);
     }
 
     /// <summary>Managed bytes that a frame allocates while the characters move.</summary>
     public static double Bytes(Workbench workbench)
     {
-        const int Frames = 300;
         Start(workbench);
-        Step(Frames);
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        Step(Frames);
-        return (GC.GetAllocatedBytesForCurrentThread() - before) / (double)Frames;
+        return Frames.Bytes(300, FrameLength);
     }
 
     private static void Start(Workbench workbench)
@@ -118,12 +111,6 @@ internal static class CharacterBench
               - {inputs: [{parameter: ParamAngleX}, {parameter: ParamBodyX, weight: 0.5}], outputs: [{parameter: ParamHair}]}
             """);
         return text.ToString();
-    }
-
-    private static void Step(int frames)
-    {
-        for (int i = 0; i < frames; i++)
-            GameLoop.Step(FrameLength);
     }
 
     /// <summary>Moves the look target round in a circle, so that the look never rests.</summary>

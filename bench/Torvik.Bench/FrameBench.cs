@@ -32,15 +32,10 @@ internal static class FrameBench
     /// <summary>The bytes that a frame allocates before drawing, with updating components and waiting routines.</summary>
     public static double Bytes()
     {
-        const int Frames = 600;
         Component owner = CreateImages(Count, null).transform;
         for (int i = 0; i < 200; i++)
             owner.StartRoutine(Repeat(i % 2 == 0 ? null : new WaitForSeconds(i / 100f)));
-        Step(Frames);
-
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        Step(Frames);
-        return (GC.GetAllocatedBytesForCurrentThread() - before) / (double)Frames;
+        return Frames.Bytes(600, FrameLength);
 
         static IEnumerator Repeat(object? wait)
         {
@@ -57,21 +52,15 @@ internal static class FrameBench
         static double FrameTime(int count)
         {
             SceneObject canvas = CreateImages(count, null);
-            Step(1);
+            Frames.Step(1, FrameLength);
 
             // Otherwise the time depends on how much garbage happens to lie between the objects.
             GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: true, compacting: true);
-            double seconds = Timing.Median(Enumerable.Range(0, 100).Select(_ => Timing.Seconds(() => Step(1))));
+            double seconds = Timing.Median(Enumerable.Range(0, 100).Select(_ => Timing.Seconds(() => Frames.Step(1, FrameLength))));
             Object.Destroy(canvas);
-            Step(2);
+            Frames.Step(2, FrameLength);
             return seconds;
         }
-    }
-
-    private static void Step(int frames)
-    {
-        for (int i = 0; i < frames; i++)
-            GameLoop.Step(FrameLength);
     }
 
     private static SceneObject CreateImages(int count, Sprite? sprite)

@@ -15,17 +15,12 @@ internal static class TweenBench
     /// </summary>
     public static double Bytes()
     {
-        const int Frames = 600;
         Transform canvas = new SceneObject("Canvas").AddComponent<Canvas>().transform;
         for (int i = 0; i < Tweens; i++)
             StartTween(i, canvas);
         for (int i = 0; i < Actions; i++)
             StartAction(i, canvas);
-        Step(Frames);
-
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        Step(Frames);
-        return (GC.GetAllocatedBytesForCurrentThread() - before) / (double)Frames;
+        return Frames.Bytes(600, FrameLength);
     }
 
     private static void StartTween(int index, Transform canvas)
@@ -74,12 +69,6 @@ internal static class TweenBench
         var back = new Action.Sequence([new Nudge(0.5f, new Vector3(-2, 1)), new Action.Delay(index % 5 * 0.1f)]);
         var forth = new Action.Sequence([new Nudge(0.25f, new Vector3(2, -1)), new Action.Repeat(back, 2)]);
         holder.AddComponent<Action>().RunAction(new Action.Repeat(forth, -1));
-    }
-
-    private static void Step(int frames)
-    {
-        for (int i = 0; i < frames; i++)
-            GameLoop.Step(FrameLength);
     }
 
     /// <summary>Moves its object at an even speed for its duration.</summary>
