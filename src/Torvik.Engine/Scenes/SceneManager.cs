@@ -73,21 +73,34 @@ public static class SceneManager
     internal static List<T> ActiveComponents<T>() where T : class =>
         [.. ActiveRoots().SelectMany(root => root.GetComponentsInChildren<T>())];
 
-    /// <summary>The first object that a picker returns, asked about each active object depth first.</summary>
-    internal static SceneObject? FindActive(bool rootsOnly, Func<SceneObject, SceneObject?> pick)
+    /// <summary>
+    /// The first object that a picker returns, asked about each active object depth first. The picker gets its state
+    /// passed, so that a static one allocates nothing: scripts look objects up every frame.
+    /// </summary>
+    internal static SceneObject? FindActive<TState>(bool rootsOnly, TState state, Func<SceneObject, TState, SceneObject?> pick)
     {
-        return ActiveRoots().Select(rootsOnly ? pick : Search).FirstOrDefault(found => found != null);
-
-        SceneObject? Search(SceneObject candidate)
+        for (int i = 0; i <= Loaded.Count; i++)
         {
-            SceneObject? found = pick(candidate);
-            for (int i = 0; found == null && i < candidate.transform.childCount; i++)
+            foreach (Transform root in i < Loaded.Count ? Loaded[i].roots : kept.roots)
             {
-                if (candidate.transform.GetChild(i).gameObject is { activeSelf: true } child)
-                    found = Search(child);
+                if (!root.gameObject.activeInHierarchy)
+                    continue;
+                if ((rootsOnly ? pick(root.gameObject, state) : Search(root.gameObject, state, pick)) is { } found)
+                    return found;
             }
-            return found;
         }
+        return null;
+    }
+
+    private static SceneObject? Search<TState>(SceneObject candidate, TState state, Func<SceneObject, TState, SceneObject?> pick)
+    {
+        SceneObject? found = pick(candidate, state);
+        for (int i = 0; found == null && i < candidate.transform.childCount; i++)
+        {
+            if (candidate.transform.GetChild(i).gameObject is { activeSelf: true } child)
+                found = Search(child, state, pick);
+        }
+        return found;
     }
 
     private static IEnumerable<SceneObject> ActiveRoots() =>

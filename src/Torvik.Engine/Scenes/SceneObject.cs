@@ -46,16 +46,20 @@ public sealed partial class SceneObject : Object
     /// <summary>Finds an active object by name or by a path such as "Canvas/Title". "/Canvas" must be a root.</summary>
     public static SceneObject? Find(string path)
     {
-        bool startsAtRoot = path.StartsWith('/');
-        string[] parts = path.TrimStart('/').Split('/', 2);
-        return SceneManager.FindActive(startsAtRoot, candidate =>
-            candidate.name != parts[0] ? null
-            : parts.Length == 1 ? candidate
-            : candidate.transform.Find(parts[1])?.gameObject is { activeInHierarchy: true } found ? found : null);
+        int start = path.Length - path.AsSpan().TrimStart('/').Length;
+        int slash = path.IndexOf('/', start);
+        return SceneManager.FindActive(start > 0, (path, start, slash), static (candidate, name) =>
+        {
+            (string path, int start, int slash) = name;
+            ReadOnlySpan<char> first = slash < 0 ? path.AsSpan(start) : path.AsSpan(start, slash - start);
+            return !candidate.name.AsSpan().SequenceEqual(first) ? null
+                : slash < 0 ? candidate
+                : candidate.transform.Find(path[(slash + 1)..])?.gameObject is { activeInHierarchy: true } found ? found : null;
+        });
     }
 
     public static SceneObject? FindWithTag(string tag) =>
-        SceneManager.FindActive(rootsOnly: false, candidate => candidate.tag == tag ? candidate : null);
+        SceneManager.FindActive(rootsOnly: false, tag, static (candidate, tag) => candidate.tag == tag ? candidate : null);
 
     /// <summary>Shows or hides the object with all below it. Hiding stops the routines of their components.</summary>
     public void SetActive(bool value)

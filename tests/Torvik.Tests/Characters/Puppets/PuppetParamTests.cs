@@ -53,10 +53,8 @@ public class PuppetParamTests : CharacterModelTest
     }
 
     [Fact]
-    public void A_model_in_its_idle_motion_with_a_finished_ramp_and_a_look_adds_no_allocation_to_the_frame()
+    public void A_model_in_its_idle_motion_with_a_finished_ramp_and_a_look_allocates_nothing_a_frame()
     {
-        // The loading object and the Lua tick of this scene allocate on their own.
-        long scene = Allocations.Fewest(() => Step(20));
         ZelvoPuppetModel model = Show();
         Motion(model, "Motion/Wave", "Motion/Smile");
         StepsUntil(() => model.nowIdle);
@@ -64,7 +62,7 @@ public class PuppetParamTests : CharacterModelTest
         ZelvoPuppetLua.SetLookPoint(Girl, null, 1, 1, true, false);
         Step(10);
 
-        Assert.Equal(scene, Allocations.Fewest(() => Step(20)));
+        Assert.Equal(0, Allocations.Fewest(() => Step(20)));
         Assert.True(model.setParamDic["ParamHair"].isFinish && model.modelTargetController!.enabled);
     }
 
