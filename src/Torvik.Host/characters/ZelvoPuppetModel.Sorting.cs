@@ -8,7 +8,20 @@ public sealed partial class ZelvoPuppetModel
         bool wasHidden = !gameObject.activeSelf;
         if (wasHidden)
             gameObject.SetActive(true);
+        try
+        {
+            Sort(sortLayer, order, sortMode);
+        }
+        finally
+        {
+            // An unknown layer fails the change, but a hidden model stays hidden.
+            if (wasHidden)
+                gameObject.SetActive(false);
+        }
+    }
 
+    private void Sort(string sortLayer, int order, string? sortMode)
+    {
         if (modelRender.OrNull() is { } render)
         {
             render.sortingLayerName = sortLayer;
@@ -19,9 +32,6 @@ public sealed partial class ZelvoPuppetModel
         sortLayerName = sortLayer;
         sortLayerOrder = order;
         sortLayerMode = sortMode;
-
-        if (wasHidden)
-            gameObject.SetActive(false);
     }
 
     private static PuppetSortingMode? ModeOf(string? text) => text switch

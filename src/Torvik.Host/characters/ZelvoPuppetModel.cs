@@ -135,8 +135,11 @@ public sealed partial class ZelvoPuppetModel : Component
 
     protected override void OnDestroy()
     {
-        if (modelName != null && models != null && models.Remove(modelName, out SceneObject? root))
+        // A copy of a registered model carries its key, but the registry is not its to clean.
+        if (modelName != null && models != null && models.TryGetValue(modelName, out SceneObject? root)
+            && ReferenceEquals(root, gameObject))
         {
+            models.Remove(modelName);
             ZelvoLog.print("Orlen", "<color=green>ZelvoPuppetModel OnDestroy....</color>", gameObject.name, modelName);
             Destroy(root);
         }

@@ -116,6 +116,20 @@ public class PuppetRegistryTests : CharacterModelTest
         Assert.Null(ZelvoPuppetLua.GetModelName(Girl, null));
     }
 
+    [Fact]
+    public void A_copy_of_a_model_that_goes_leaves_the_model_registered()
+    {
+        ZelvoPuppetModel model = LoadModel(Girl)!;
+        SceneObject copy = Object.Instantiate(model.gameObject);
+        copy.SetActive(true);
+        Step();
+        Object.Destroy(copy);
+        Step();
+
+        Assert.Same(model, ZelvoPuppetModel.GetModel(Girl, null));
+        Assert.True(model.gameObject.Exists());
+    }
+
     private static List<ZelvoPuppetModel> Models() =>
         [.. SceneManager.activeScene.GetRootObjects().Where(root => root.Exists()).Select(root => root.GetComponent<ZelvoPuppetModel>()).OfType<ZelvoPuppetModel>()];
 }

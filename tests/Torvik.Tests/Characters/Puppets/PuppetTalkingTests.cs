@@ -77,7 +77,7 @@ public class PuppetTalkingTests : CharacterModelTest
     }
 
     [Fact]
-    public void Sorting_a_hidden_model_keeps_it_hidden_and_an_unknown_mode_is_stored_but_not_applied()
+    public void Sorting_a_hidden_model_keeps_it_hidden_also_on_an_unknown_layer_and_an_unknown_mode_is_stored_but_not_applied()
     {
         ZelvoPuppetModel model = LoadModel(Girl)!;
         PuppetRenderController render = model.modelRender!;
@@ -88,6 +88,9 @@ public class PuppetTalkingTests : CharacterModelTest
         Assert.Equal((3, PuppetSortingMode.FrontToBackOrder), (render.sortingOrder, render.sortingMode));
         Assert.Equal(("Sideways", 3, "Default"), (model.sortLayerMode, ZelvoPuppetLua.GetSortingLayerOrder(Girl, null),
             ZelvoPuppetLua.GetSortingLayerName(Girl, null)));
+
+        Assert.Throws<ArgumentException>(() => ZelvoPuppetLua.SetSortingLayer(Girl, null, "Nowhere", 5, "BackToFrontZ"));
+        Assert.Equal((3, "Default", false), (render.sortingOrder, model.sortLayerName, model.gameObject.activeSelf));
 
         Assert.Equal((0, null, false), (ZelvoPuppetLua.GetSortingLayerOrder(Twins, null), ZelvoPuppetLua.GetSortingLayerName(Twins, null),
             ZelvoPuppetLua.IsCG(Twins, null)));
