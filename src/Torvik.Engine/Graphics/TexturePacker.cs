@@ -6,20 +6,28 @@ internal readonly record struct RectI(int x, int y, int width, int height);
 /// <summary>Places rectangles side by side in rows, tallest first, in the smallest power-of-two picture that holds them.</summary>
 internal static class TexturePacker
 {
+    /// <exception cref="ArgumentException">Not even a texel of each picture fits with the padding.</exception>
     public static (int width, int height, RectI[] places) Pack(Texture2D[] textures, int padding, int maximumSize)
     {
+        ArgumentOutOfRangeException.ThrowIfNegative(padding);
         for (float shrink = 1; ; shrink *= 0.9f)
         {
             (int w, int h)[] sizes = Array.ConvertAll(textures,
                 t => (Math.Max(1, (int)(t.width * shrink)), Math.Max(1, (int)(t.height * shrink))));
-            for (int side = 1; side <= maximumSize; side *= 2)
+
+            // Sides double up to the maximum, which need not be a power of two.
+            for (int side = 1; ; side = Math.Min(side * 2, maximumSize))
             {
                 if (TryPlace(sizes, padding, side, maximumSize) is { } placed)
                     return (side, placed.height, placed.places);
                 if (side == maximumSize)
                     break;
-                if (side * 2 > maximumSize)
-                    side = maximumSize / 2;
+            }
+
+            if (Array.TrueForAll(sizes, size => size is (1, 1)))
+            {
+                throw new ArgumentException(
+                    $"{textures.Length} pictures with {padding} texels between them do not fit in {maximumSize}x{maximumSize}");
             }
         }
     }

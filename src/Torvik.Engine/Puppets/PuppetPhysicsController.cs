@@ -6,7 +6,7 @@ namespace Torvik.Engine;
 /// </summary>
 public sealed class PuppetPhysicsController : Component
 {
-    // Short steps keep a stiff spring from blowing up at a low frame rate.
+    // Short steps keep the swing close to a true spring's at a low frame rate.
     private const float LongestStep = 1f / 120;
 
     private float[] swing = [];
@@ -34,10 +34,13 @@ public sealed class PuppetPhysicsController : Component
 
             if (isAtRest)
                 (swing[s], speed[s]) = (anchor, 0);
+            // Each step takes the speed at its end (implicit Euler), which settles however stiff the spring and
+            // however strong the damping; the plain step swings ever wider once they pass what the step can follow.
+            float pull = spring.stiffness / spring.length;
+            float slowing = 1 + step * spring.damping + step * step * pull;
             for (int i = 0; i < steps; i++)
             {
-                float pull = spring.stiffness / spring.length * (anchor - swing[s]) - spring.damping * speed[s];
-                speed[s] += pull * step;
+                speed[s] = (speed[s] + step * pull * (anchor - swing[s])) / slowing;
                 swing[s] += speed[s] * step;
             }
 

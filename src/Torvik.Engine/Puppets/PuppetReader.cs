@@ -101,6 +101,8 @@ internal static class PuppetReader
         };
         if (!(spring.length > 0) || !(spring.stiffness > 0) || spring.damping < 0)
             throw node.Error("a spring needs a length and a stiffness above 0 and a damping that is not negative");
+        if (!float.IsFinite(spring.stiffness / spring.length))
+            throw node.Error("a spring's stiffness is too great for its length");
         return spring;
     }
 

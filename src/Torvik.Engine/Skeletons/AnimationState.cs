@@ -137,7 +137,10 @@ public sealed class AnimationState
 
         float loopsBefore = MathF.Floor(from / duration), loopsAfter = MathF.Floor(to / duration);
         float start = from - loopsBefore * duration;
-        for (float loop = MathF.Max(loopsBefore, loopsAfter - MaxLoopsAnUpdate); loop < loopsAfter; loop++)
+
+        // Counted in whole numbers: past 2^24 loops a float no longer goes up by one.
+        int loopsEnded = (int)MathF.Min(loopsAfter - loopsBefore, MaxLoopsAnUpdate);
+        for (int loop = 0; loop < loopsEnded; loop++)
         {
             TellEvents(entry, start, duration, includeEnd: true);
             pending.Add((entry, null));

@@ -14,7 +14,7 @@ public sealed class RegionAttachment(string name) : TexturedAttachment(name)
     /// <summary>The original picture's size on the skeleton, in skeleton units.</summary>
     public float width, height;
 
-    /// <summary>The quad's corners on the bone, counter-clockwise from the lower left: x0, y0, x1, y1, ...</summary>
+    /// <summary>The quad's corners on the bone, clockwise from the lower left: x0, y0, x1, y1, ...</summary>
     public readonly float[] offset = new float[8];
 
     /// <summary>The corners' texture coordinates on the page, in the order of <see cref="offset"/>.</summary>

@@ -26,6 +26,8 @@ internal sealed partial class SkeletonReader
             float duration = node.Find("duration") is { } given ? given.As<float>() : lastKey;
             if (duration < 0)
                 throw node["duration"].Error("a duration is not below 0");
+            if (duration < lastKey)
+                throw node["duration"].Error($"the keys run to {lastKey} s, past the duration of {duration} s");
             data.animations.Add(new Animation(name, duration, [.. timelines], events));
         }
     }

@@ -19,6 +19,7 @@ internal sealed partial class SkeletonReader
         var reader = new SkeletonReader(path);
         reader.ReadSetup(root, new ValueReader(store));
         reader.ReadSkins(root.Find("skins")?.items ?? []);
+        reader.CheckSetupAttachments(root.Find("slots")?.items ?? []);
         reader.ReadAnimations(root.Find("animations")?.items ?? []);
         return [new SkeletonDataAsset(reader.data, reader.scale, [.. reader.atlases]) { name = reader.data.name }];
     }
@@ -96,6 +97,16 @@ internal sealed partial class SkeletonReader
             attachmentName = node.Find("attachment") is { isNull: false } attachment ? attachment.text : null,
             color = node.Find("color")?.As<Color>() ?? Color.white,
         };
+    }
+
+    /// <summary>A slot's setup attachment must be in some skin, which can only be known once the skins are read.</summary>
+    private void CheckSetupAttachments(IReadOnlyList<YamlNode> slotNodes)
+    {
+        for (int i = 0; i < slotNodes.Count; i++)
+        {
+            if (data.slots[i].attachmentName != null)
+                AttachmentName(slotNodes[i]["attachment"], data.slots[i]);
+        }
     }
 
     private EventData ReadEventData(YamlNode node)

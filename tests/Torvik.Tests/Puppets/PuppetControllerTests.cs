@@ -180,4 +180,15 @@ public sealed class PuppetControllerTests : PuppetTest
         Step();
         Assert.Equal(-1, hair.value);
     }
+
+    [Fact]
+    public void A_very_stiff_and_strongly_damped_spring_still_settles()
+    {
+        files.Write("app/Resources/Puppets/Tiny.puppet",
+            Model.Replace("stiffness: 40\n    damping: 3", "stiffness: 100000000\n    damping: 100000", StringComparison.Ordinal));
+        LoadModel("PuppetPhysicsController");
+        Parameter("ParamX").value = 1;
+        Step(30);
+        Assert.Equal(1, Parameter("ParamHair").value, 0.01f);
+    }
 }

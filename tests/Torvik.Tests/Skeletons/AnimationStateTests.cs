@@ -59,6 +59,18 @@ public sealed class AnimationStateTests : SkeletonTest
     }
 
     [Fact]
+    public void A_loop_played_for_ages_still_tells_a_bounded_number_of_ends()
+    {
+        Listen();
+        state.SetAnimation(0, "Raise", loop: true);
+        state.Update(3e7f);
+        Assert.Equal(64, heard.Count(line => line == "Raise complete"));
+        heard.Clear();
+        state.Update(50);
+        Assert.Equal(50, heard.Count(line => line == "Raise complete"));
+    }
+
+    [Fact]
     public void The_animation_name_starts_replaces_keeps_and_clears_track_0()
     {
         LoadDoll(", AnimationName: Raise");

@@ -14,6 +14,8 @@ public sealed class SkeletonFileTests : SkeletonTest
         { "{time: 1, x: 0, y: 40}", "{time: -1, x: 0, y: 40}", ":39: the key at -1 s comes before the one at 0 s" },
         { "parent: arm, skin: default", "parent: body, skin: default", ":34: the skin 'default' has no mesh 'body' for the slot 'arm'" },
         { "offsets: [0, 0, 20, 0, 20, 0, 0, 0]", "offsets: [0, 0, 20, 0]", ":51: 4 numbers are not x, y for each of the 4 vertices" },
+        { "{name: hat, bone: body}", "{name: hat, bone: body, attachment: cap}", ":10: no skin has an attachment 'cap' for the slot 'hat'" },
+        { "- name: Raise\n", "- name: Raise\n    duration: 0.5\n", ":37: the keys run to 1 s, past the duration of 0.5 s" },
     };
 
     public static TheoryData<string, string, string> AtlasFaults => new()

@@ -44,6 +44,12 @@ public sealed class TexturePaintingTests : GameTest
         Rect[] shrunk = small.PackTextures(pictures, padding: 2, maximumSize: 32);
         Assert.True(small.width <= 32 && small.height <= 32);
         Assert.All(shrunk, place => Assert.True(place.xMax <= 32 && place.yMax <= 32));
+
+        // A largest side that is no power of two is tried too; padding that leaves no room is refused.
+        var odd = new Texture2D(16, 16);
+        odd.PackTextures([Block(40, 10, Color.red)], padding: 2, maximumSize: 47);
+        Assert.Equal((47, 16), (odd.width, odd.height));
+        Assert.Throws<ArgumentException>(() => odd.PackTextures(pictures, padding: 50, maximumSize: 47));
     }
 
     private static Texture2D Block(int width, int height, Color color)
