@@ -49,9 +49,7 @@ public sealed partial class SkeletalManager
     {
         if (skelAnim == null)
             return;
-        skelAnim.skeleton.SetSkin(skelAnim.skeleton.data.defaultSkin);
-        skelAnim.skeleton.SetSlotsToSetupPose();
-        skelAnim.Advance(0);
+        Wear(skelAnim.skeleton.data.defaultSkin);
         DestroyResource();
         myDynamicSkin = Unshare();
     }

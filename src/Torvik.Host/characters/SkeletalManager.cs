@@ -96,11 +96,14 @@ public sealed partial class SkeletalManager : Component
     /// <summary>A copy of the current skin with the default skin's attachments, which the skeleton then wears.</summary>
     private Skin Unshare() => skelAnim!.UnshareSkin(true, false, skelAnim.state);
 
-    private void ApplyDynamicSkin()
+    private void ApplyDynamicSkin() => Wear(myDynamicSkin);
+
+    /// <summary>Puts the skin on the skeleton and poses the avatar in it at once.</summary>
+    private void Wear(Skin? skin)
     {
         if (skelAnim == null)
             return;
-        skelAnim.skeleton.SetSkin(myDynamicSkin);
+        skelAnim.skeleton.SetSkin(skin);
         skelAnim.skeleton.SetSlotsToSetupPose();
         skelAnim.Advance(0);
     }
