@@ -16,6 +16,17 @@ public sealed class AtlasPage
 
     public int height => texture.height;
 
+    /// <summary>
+    /// A region of another page moved onto this one at a packed rectangle, where its picture went. When the pictures had
+    /// to be drawn smaller to fit, its offsets and original size shrink alike.
+    /// </summary>
+    public AtlasRegion PlaceRegion(AtlasRegion old, Rect packed, Texture2D picture)
+    {
+        float shrink = packed.width / picture.width;
+        return CreateRegion(old.name, packed, old.offsetX * shrink, old.offsetY * shrink, old.rotate,
+            (int)MathF.Round(old.originalWidth * shrink), (int)MathF.Round(old.originalHeight * shrink));
+    }
+
     /// <summary>A region of this page for a rectangle of it, given in texels from the upper left corner as stored.</summary>
     /// <param name="offsetX">From the left of the original picture to the stored part, in texels.</param>
     /// <param name="offsetY">From the bottom of the original picture to the stored part, in texels.</param>

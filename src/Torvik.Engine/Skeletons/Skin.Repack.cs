@@ -40,19 +40,11 @@ public sealed partial class Skin
 
         var regions = new AtlasRegion[originals.Count];
         for (int i = 0; i < regions.Length; i++)
-            regions[i] = Repacked(page, originals[i], packed[i], pictures[i]);
+            regions[i] = page.PlaceRegion(originals[i], packed[i], pictures[i]);
         foreach ((Attachment clone, int region) in drawable)
             clone.SetRegion(regions[region], updateOffset: true);
         foreach (Texture2D picture in pictures)
             Object.DestroyImmediate(picture);
         return repacked;
-    }
-
-    /// <summary>The old region on the new page. When the pictures had to be drawn smaller to fit, its offsets shrink alike.</summary>
-    private static AtlasRegion Repacked(AtlasPage page, AtlasRegion old, Rect place, Texture2D picture)
-    {
-        float shrink = place.width / picture.width;
-        return page.CreateRegion(old.name, place, old.offsetX * shrink, old.offsetY * shrink, old.rotate,
-            (int)MathF.Round(old.originalWidth * shrink), (int)MathF.Round(old.originalHeight * shrink));
     }
 }

@@ -107,17 +107,8 @@ public sealed partial class SkeletalManager
             return page;
         }
 
-        /// <summary>
-        /// The region on the new page. It keeps its original size, so that a picture whose blank edges were cut keeps its
-        /// place; a picture drawn smaller to fit shrinks its offsets and size alike.
-        /// </summary>
-        public void MoveRegion(int index, AtlasPage page, Rect[] packed)
-        {
-            AtlasRegion old = originalRegions[index];
-            Rect place = packed[index];
-            float shrink = place.width / texturesToPack[index].width;
-            newRegions.Add(page.CreateRegion(old.name, place, old.offsetX * shrink, old.offsetY * shrink, old.rotate,
-                (int)MathF.Round(old.originalWidth * shrink), (int)MathF.Round(old.originalHeight * shrink)));
-        }
+        /// <summary>The region on the new page, keeping its original size, so that a trimmed picture keeps its place.</summary>
+        public void MoveRegion(int index, AtlasPage page, Rect[] packed) =>
+            newRegions.Add(page.PlaceRegion(originalRegions[index], packed[index], texturesToPack[index]));
     }
 }
