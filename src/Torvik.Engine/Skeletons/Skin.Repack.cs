@@ -11,40 +11,20 @@ public sealed partial class Skin
     public Skin GetRepackedSkin(string newName, Shader shader, out Material material, out Texture2D texture,
         int maxAtlasSize = 1024, int padding = 2, bool mipmaps = false, Material? propertySource = null)
     {
-        var repacked = new Skin(newName);
-        Dictionary<AtlasRegion, int> indexOfRegion = [];
-        List<AtlasRegion> originals = [];
-        List<(Attachment clone, int region)> drawable = [];
+        var repack = new SkinRepack(newName);
         foreach ((SkinKey key, Attachment attachment) in byKey)
-        {
-            Attachment clone = attachment.GetClone(cloneMeshesAsLinked: true);
-            repacked.SetAttachment(key.slotIndex, key.name, clone);
-            if (clone.GetRegion() is not { } region)
-                continue;
-            if (!indexOfRegion.TryGetValue(region, out int index))
-            {
-                indexOfRegion[region] = index = originals.Count;
-                originals.Add(region);
-            }
-            drawable.Add((clone, index));
-        }
+            repack.Take(key, attachment);
 
-        Texture2D[] pictures = [.. originals.Select(region => region.ToTexture(mipmaps: mipmaps))];
-        texture = new Texture2D(maxAtlasSize, maxAtlasSize, mipmaps) { name = newName, anisoLevel = pictures.FirstOrDefault()?.anisoLevel ?? 1 };
-        Rect[] packed = texture.PackTextures(pictures, padding, maxAtlasSize);
-
-        material = new Material(shader) { name = newName, mainTexture = texture };
-        if (propertySource != null)
-            (material.color, material.blend) = (propertySource.color, propertySource.blend);
-        AtlasPage page = material.ToAtlasPage();
-
-        var regions = new AtlasRegion[originals.Count];
-        for (int i = 0; i < regions.Length; i++)
-            regions[i] = page.PlaceRegion(originals[i], packed[i], pictures[i]);
-        foreach ((Attachment clone, int region) in drawable)
-            clone.SetRegion(regions[region], updateOffset: true);
-        foreach (Texture2D picture in pictures)
+        Rect[] packed = repack.Pack(maxAtlasSize, padding);
+        AtlasPage page = repack.MakePage(shader, propertySource);
+        for (int i = 0; i < repack.originalRegions.Count; i++)
+            repack.PlaceRegion(i, page, packed);
+        for (int i = 0; i < repack.repackedAttachments.Count; i++)
+            repack.MoveAttachment(i);
+        foreach (Texture2D picture in repack.texturesToPack)
             Object.DestroyImmediate(picture);
-        return repacked;
+
+        (material, texture) = (repack.material!, repack.texture!);
+        return repack.newSkin;
     }
 }

@@ -23,92 +23,41 @@ public sealed partial class SkeletalManager
 
     private IEnumerator RepackStaged(LuaFunction? callback)
     {
-        var sources = new StagedRepack(RepackedName);
+        var repack = new SkinRepack(RepackedName);
         foreach ((SkinKey key, Attachment attachment) in myDynamicSkin!.attachments.ToList())
         {
-            sources.Take(key, attachment);
+            repack.Take(key, attachment);
             yield return null;
         }
         // With nothing to draw there is nothing to size the texture from: the skin stays as it is.
-        if (sources.texturesToPack.Count == 0)
+        if (repack.texturesToPack.Count == 0)
         {
             callback?.Call();
             yield break;
         }
 
-        Rect[] packed = sources.Pack();
+        Rect[] packed = repack.Pack(textureSize, RepackPadding);
         yield return null;
-        AtlasPage page = sources.MakePage(repackedShader!);
+        AtlasPage page = repack.MakePage(repackedShader!);
         yield return null;
-        for (int i = 0; i < sources.originalRegions.Count; i++)
+        for (int i = 0; i < repack.originalRegions.Count; i++)
         {
-            sources.MoveRegion(i, page, packed);
+            repack.PlaceRegion(i, page, packed);
             yield return null;
         }
-        for (int i = 0; i < sources.repackedAttachments.Count; i++)
+        for (int i = 0; i < repack.repackedAttachments.Count; i++)
         {
-            sources.repackedAttachments[i].SetRegion(sources.newRegions[sources.regionIndexes[i]], true);
+            repack.MoveAttachment(i);
             yield return null;
         }
-        foreach (Texture2D texture in sources.texturesToPack)
+        foreach (Texture2D texture in repack.texturesToPack)
         {
             Destroy(texture);
             yield return null;
         }
 
-        (runtimeMaterial, runtimeAtlas, myDynamicSkin) = (sources.material, sources.texture, sources.newSkin);
+        (runtimeMaterial, runtimeAtlas, myDynamicSkin) = (repack.material, repack.texture, repack.newSkin);
         ApplyDynamicSkin();
         callback?.Call();
-    }
-
-    /// <summary>What a staged repack gathers: the cloned attachments, and each region they draw from, once.</summary>
-    private sealed class StagedRepack(string name)
-    {
-        public readonly Skin newSkin = new(name);
-        public readonly List<int> regionIndexes = [];
-        public readonly List<Attachment> repackedAttachments = [];
-        public readonly List<Texture2D> texturesToPack = [];
-        public readonly List<AtlasRegion> originalRegions = [];
-        public readonly List<AtlasRegion> newRegions = [];
-        public Texture2D? texture;
-        public Material? material;
-
-        private readonly Dictionary<AtlasRegion, int> indexOfRegion = [];
-
-        public void Take(SkinKey key, Attachment attachment)
-        {
-            Attachment clone = attachment.GetClone(true);
-            if (clone.GetRegion() is { } region)
-            {
-                if (!indexOfRegion.TryGetValue(region, out int index))
-                {
-                    index = originalRegions.Count;
-                    originalRegions.Add(region);
-                    texturesToPack.Add(region.ToTexture());
-                    indexOfRegion[region] = index;
-                }
-                regionIndexes.Add(index);
-                repackedAttachments.Add(clone);
-            }
-            newSkin.SetAttachment(key.slotIndex, key.name, clone);
-        }
-
-        public Rect[] Pack()
-        {
-            texture = new Texture2D(textureSize, textureSize) { anisoLevel = texturesToPack[0].anisoLevel, name = name };
-            return texture.PackTextures([.. texturesToPack], RepackPadding, textureSize);
-        }
-
-        public AtlasPage MakePage(Shader shader)
-        {
-            material = new Material(shader) { name = name, mainTexture = texture };
-            AtlasPage page = material.ToAtlasPage();
-            page.name = name;
-            return page;
-        }
-
-        /// <summary>The region on the new page, keeping its original size, so that a trimmed picture keeps its place.</summary>
-        public void MoveRegion(int index, AtlasPage page, Rect[] packed) =>
-            newRegions.Add(page.PlaceRegion(originalRegions[index], packed[index], texturesToPack[index]));
     }
 }
