@@ -74,6 +74,7 @@ public static class BindEngine
         Bind(typeof(SortingLayer)),
         Bind(typeof(Renderer)),
         Bind(typeof(SpriteRenderer)),
+        Bind(typeof(ParticleSystem)),
         Bind(typeof(SkeletonAnimation)),
 
         Bind(typeof(Keyframe)),

@@ -44,6 +44,9 @@ public static class BindEngineUI
         Bind(typeof(TrackControl.Direction)),
         Bind(typeof(Slider)),
         Bind(typeof(Scrollbar)),
+        Bind(typeof(ScrollRect)),
+        Bind(typeof(ScrollRect.MovementType)),
+        Bind(typeof(Dropdown)),
 
         Bind(typeof(EventSystem)),
         Bind(typeof(Raycaster)),

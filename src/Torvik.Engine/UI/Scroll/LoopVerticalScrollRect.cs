@@ -1,0 +1,6 @@
+namespace Torvik.Engine;
+
+/// <summary>A looping scroll view whose items stand one below the other.</summary>
+public class LoopVerticalScrollRect : LoopScrollRect
+{
+}

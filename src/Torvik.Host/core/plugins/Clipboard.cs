@@ -1,0 +1,4 @@
+/// <summary>The system clipboard for text.</summary>
+public static class Clipboard
+{
+}

@@ -1,0 +1,6 @@
+namespace Torvik;
+
+/// <summary>Forwards the UI events of its object.</summary>
+public class WidgetEventTrigger : EventTrigger
+{
+}

@@ -1,0 +1,4 @@
+/// <summary>Marks a rectangle that a <see cref="HoleImage"/> leaves open.</summary>
+public class Hole : UIComponent
+{
+}
