@@ -86,4 +86,12 @@ public sealed class HoleTests : GameTest
         AssertOpenAt(picture, 60, 10, open: false, Color.blue);
         AssertOpenAt(picture, 340, 190, open: false, Color.blue);
     }
+
+    [Fact]
+    public void A_still_veil_measures_its_holes_every_frame_without_allocating()
+    {
+        LoadVeil("HoleImage: {color: red}", "- {name: Holder, components: [Hole: {target: /Canvas/Button}]}");
+        Step(3);
+        Assert.Equal(0, Allocations.Fewest(() => Step(10)));
+    }
 }
