@@ -75,6 +75,20 @@ public static class BindEngine
         Bind(typeof(Renderer)),
         Bind(typeof(SpriteRenderer)),
         Bind(typeof(ParticleSystem)),
+        Bind(typeof(Rigidbody)),
+        Bind(typeof(Collider)),
+        Bind(typeof(BoxCollider)),
+        Bind(typeof(SphereCollider)),
+        Bind(typeof(Collision)),
+        Bind(typeof(RaycastHit)),
+        Bind(typeof(Physics)),
+        Bind(typeof(Rigidbody2D)),
+        Bind(typeof(Collider2D)),
+        Bind(typeof(BoxCollider2D)),
+        Bind(typeof(CircleCollider2D)),
+        Bind(typeof(Collision2D)),
+        Bind(typeof(RaycastHit2D)),
+        Bind(typeof(Physics2D)),
         Bind(typeof(SkeletonAnimation)),
 
         Bind(typeof(Keyframe)),
@@ -88,6 +102,8 @@ public static class BindEngine
         Bind(typeof(AnimatorStateInfo)),
         Bind(typeof(StateMachineBehaviour)),
         Bind(typeof(Animator)),
+        Bind(typeof(Vector3_Ext)),
+        Bind(typeof(SceneObject_Ext)),
     ];
 
     /// <summary>Components are added to objects, so their constructors are of no use.</summary>

@@ -54,6 +54,50 @@ public sealed partial class Action
         }
     }
 
+    /// <summary>Runs actions side by side until all are done. Each member that finishes is stopped at once.</summary>
+    public sealed class Spawn(IEnumerable<ActionBase> actions) : IntervalAction(0)
+    {
+        private readonly List<ActionBase> actionList = [.. actions];
+        private bool allDone;
+
+        public Spawn() : this([]) { }
+
+        public static Spawn CreateWithActions(params ActionBase[] actions) => new(actions);
+
+        public void Add(ActionBase action) => actionList.Add(action);
+
+        public override void Start(SceneObject target)
+        {
+            base.Start(target);
+            allDone = false;
+            foreach (ActionBase member in actionList)
+                member.Start(target);
+        }
+
+        public override float Step(float deltaTime)
+        {
+            if (IsDone())
+                return deltaTime;
+
+            allDone = true;
+            float leftOver = deltaTime;
+            foreach (ActionBase member in actionList)
+            {
+                if (member.IsDone())
+                    continue;
+
+                leftOver = MathF.Min(leftOver, member.Step(deltaTime));
+                if (member.IsDone())
+                    member.Stop();
+                else
+                    allDone = false;
+            }
+            return leftOver;
+        }
+
+        public override bool IsDone() => allDone;
+    }
+
     /// <summary>Runs an action a number of times, or for ever when that is negative. Left-over time is not carried on.</summary>
     public sealed class Repeat(ActionBase action, int count) : IntervalAction(0)
     {
