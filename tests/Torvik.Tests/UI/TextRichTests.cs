@@ -41,9 +41,9 @@ public sealed class TextRichTests : HostTest
     /// <summary>Images that are not loaded yet are asked of the loading object, which these tests do without.</summary>
     public override void Dispose()
     {
-        string[] others = TakeErrors().Where(error => !error.Contains("no active loading object")).ToArray();
+        string[] taken = TakeErrors();
         base.Dispose();
-        Assert.Empty(others);
+        Assert.All(taken, error => Assert.Contains("no active loading object", error));
     }
 
     private Image[] images => text.gameObject.GetComponentsInChildren<Image>(includeInactive: true).Where(image => image.gameObject != text.gameObject).ToArray();
