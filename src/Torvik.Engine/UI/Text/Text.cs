@@ -15,8 +15,9 @@ public enum VerticalWrapMode
 }
 
 /// <summary>
-/// Shows a string, which may hold the tags b, i, color and size. Character k of the string, mark-up included, owns the
-/// vertices 4k to 4k+3 of the mesh, clockwise from the upper left.
+/// Shows a string, which may hold the tags b, i, color and size, and placeholders "&lt;quad size=N width=R/&gt;" for
+/// something drawn inline: an invisible quad N high and N·R wide on the baseline, owned by the tag's first character.
+/// Character k of the string, mark-up included, owns the vertices 4k to 4k+3 of the mesh, clockwise from the upper left.
 /// </summary>
 public class Text : Graphic, ILayoutSource
 {
@@ -57,7 +58,7 @@ public class Text : Graphic, ILayoutSource
     public VerticalWrapMode verticalOverflow { get; set => SetForMesh(ref field, value); }
 
     /// <summary>The width that the text needs if no line wraps.</summary>
-    public float preferredWidth => unwrappedWidth ??= Arrange(text, float.PositiveInfinity).size.x;
+    public float preferredWidth => unwrappedWidth ??= Arrange(shownText, float.PositiveInfinity).size.x;
 
     /// <summary>The height that the text needs at its rectangle's present width.</summary>
     public float preferredHeight
@@ -65,7 +66,7 @@ public class Text : Graphic, ILayoutSource
         get
         {
             if (wrapped.width != wrapWidth)
-                wrapped = (wrapWidth, Arrange(text, wrapWidth).size.y);
+                wrapped = (wrapWidth, Arrange(shownText, wrapWidth).size.y);
             return wrapped.height;
         }
     }
@@ -74,6 +75,9 @@ public class Text : Graphic, ILayoutSource
 
     int ILayoutSource.priority => 0;
 
+    /// <summary>The string that is measured and meshed: the text itself, unless a subclass shows it otherwise.</summary>
+    protected virtual string shownText => text;
+
     private float wrapWidth => horizontalOverflow == HorizontalWrapMode.Wrap ? rectTransform.rect.width : float.PositiveInfinity;
 
     LayoutSize ILayoutSource.Measure(int axis) => new(0, axis == 0 ? preferredWidth : preferredHeight, 0);
@@ -81,7 +85,7 @@ public class Text : Graphic, ILayoutSource
     // Another canvas may have another scale.
     internal override void OnHierarchyChanged() => RebuildLater();
 
-    protected override void OnPopulateMesh(Mesh mesh) => PopulateMesh(mesh, text);
+    protected override void OnPopulateMesh(Mesh mesh) => PopulateMesh(mesh, shownText);
 
     /// <summary>Adds the quads of any string, laid out as this component lays out its own.</summary>
     protected void PopulateMesh(Mesh mesh, string shown)
