@@ -1,5 +1,6 @@
 using static Torvik.Engine.PlatformEvent;
 
+
 namespace Torvik.Tests;
 
 /// <summary>Takes the item of the cell that it sits on, and sizes the cell by it when asked to.</summary>
@@ -127,6 +128,21 @@ public class ScrollLoopTests : GameTest
         Send(new MouseButtonChanged(MouseButton.Left, false));
         Step(frames: 60);
         Assert.NotEqual(0, loop.firstItemIndex);
+    }
+
+    [Fact]
+    public void The_scroll_effect_tween_brings_an_item_to_the_top_by_its_index()
+    {
+        LoadList(100_000);
+        Vossel.uTweenLoopScrollRectEffect? tween = Vossel.uTweenLoopScrollRectEffect.Begin(
+            loop, Find("Canvas/View/Content"), new Vector3(0, 2, 0), new Vector3(0, 40_000.5f, 0), 1, 0.5f);
+        Step();
+        Assert.Contains(" 2@150 3@130 ", Shown());
+
+        Step(frames: 60, seconds: 0.25);
+        Assert.False(tween!.enabled);
+        Assert.StartsWith("40000@160 40001@140", Shown());
+        Assert.InRange(loop.cellCount, 5, 7);
     }
 
     [Fact]
