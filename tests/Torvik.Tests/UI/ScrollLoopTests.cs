@@ -120,6 +120,31 @@ public class ScrollLoopTests : GameTest
     }
 
     [Fact]
+    public void A_sideways_list_runs_from_the_left_and_a_refresh_drops_the_items_that_are_gone()
+    {
+        LoadCanvas("""
+            - name: Row
+              rect: {sizeDelta: [200, 100]}
+              components: [Image, Mask, LoopHorizontalScrollRect: {content: Items, cellTemplate: Items/Item, totalCount: 50, margin: 0, spacing: 10}]
+              children:
+              - name: Items
+                rect: {anchorMin: [0, 0], anchorMax: [0, 1], pivot: [0, 0.5], sizeDelta: [0, 0]}
+                children: [{name: Item, rect: {sizeDelta: [40, 0]}, components: [Image, ScrollCellProbe]}]
+            """);
+        var row = Find<LoopHorizontalScrollRect>("Canvas/Row");
+        Assert.Equal((0, 3), (row.firstItemIndex, row.lastItemIndex));
+        Assert.Equal(100, Find<RectTransform>("Canvas/Row/Items").GetWorldCorners()[0].x, 0.01);
+        Assert.Equal(240, row.GetCell(2)!.GetComponent<RectTransform>()!.GetWorldCorners()[2].x, 0.01);
+
+        row.RefillCells(48);
+        Step();
+        row.totalCount = 2;
+        row.RefreshCells();
+        Step(frames: 30);
+        Assert.Equal((0, 1), (row.firstItemIndex, row.lastItemIndex));
+    }
+
+    [Fact]
     public void An_endless_list_scrolls_before_its_first_item()
     {
         LoadList(-1);
