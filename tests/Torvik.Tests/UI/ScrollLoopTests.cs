@@ -145,14 +145,19 @@ public class ScrollLoopTests : GameTest
     }
 
     [Fact]
-    public void An_endless_list_scrolls_before_its_first_item()
+    public void An_endless_list_scrolls_before_its_first_item_and_coasts_on_while_the_game_is_paused()
     {
         LoadList(-1);
         DragBy(new Vector2(200, 100), new Vector2(0, -20), 3);
         Assert.StartsWith("-3@150 -2@130", Shown());
+
+        Time.timeScale = 0;
         Send(new MouseButtonChanged(MouseButton.Left, false));
-        Step(frames: 60);
-        Assert.NotEqual(0, loop.firstItemIndex);
+        Step(frames: 200);
+        Time.timeScale = 1;
+        Assert.InRange(loop.firstItemIndex, -1000, -5);
+        Assert.Equal(Vector2.zero, loop.velocity);
+        Assert.Equal(0, loop.verticalNormalizedPosition);
     }
 
     [Fact]
