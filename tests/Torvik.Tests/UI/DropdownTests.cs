@@ -100,7 +100,7 @@ public class DropdownTests : HostTest
     }
 
     [Fact]
-    public void The_value_stays_within_the_options_and_a_list_longer_than_the_template_grows_its_content()
+    public void The_value_stays_within_the_options_long_lists_grow_and_a_template_without_an_item_is_refused()
     {
         Open(["a", "b", "c", "d", "e"]);
         dropdown.value = 9;
@@ -116,6 +116,11 @@ public class DropdownTests : HostTest
         Step();
         dropdown.ClearOptions();
         Assert.Equal("", Find<Text>("Canvas/Dropdown/Label").text);
+
+        dropdown.itemText = Find<Text>("Canvas/Dropdown/Label");
+        dropdown.Show();
+        Assert.False(dropdown.isShown);
+        AssertErrors("the template needs an item below it");
     }
 
     [Fact]

@@ -19,9 +19,9 @@ public partial class Dropdown
             return;
 
         Toggle? item = itemText?.gameObject.GetComponentInParent<Toggle>();
-        if (item == null || !item.transform.IsChildOf(template))
+        if (item == null || item.transform == template || !item.transform.IsChildOf(template))
         {
-            Log.Error($"{this}: the template needs an item with a Toggle that holds the item text.");
+            Log.Error($"{this}: the template needs an item below it with a Toggle that holds the item text.");
             return;
         }
 
