@@ -124,6 +124,22 @@ public class DropdownTests : HostTest
     }
 
     [Fact]
+    public void An_item_reached_by_the_keys_in_a_scrolling_list_is_brought_into_view()
+    {
+        LoadCanvas(Scene.Replace("components: [Image: {color: blue}]", "components: [Image: {color: blue}, Mask, ScrollRect: {content: Viewport, horizontal: false}]"));
+        dropdown.AddOptions(["a", "b", "c", "d", "e"]);
+        dropdown.Select();
+        Press(Key.Return);
+        for (int i = 0; i < 4; i++)
+            Press(Key.Down);
+
+        Assert.Equal("Item 4: e", EventSystem.selectedObject?.name);
+        Vector2 centre = Raycaster.ScreenCentreOf(Find<RectTransform>($"{List}/Item 4: e"));
+        Assert.InRange(centre.y, 25, 115);
+        Assert.Equal("Item 4: e", Raycaster.Find(centre)?.transform.parent?.name);
+    }
+
+    [Fact]
     public void Options_and_the_choice_come_from_content_and_a_copy_keeps_them()
     {
         LoadCanvas(Scene.Replace("Dropdown: {template:", "Dropdown: {options: [{text: Tea}, {text: Coffee}], value: 1, template:"));

@@ -79,6 +79,14 @@ public partial class Dropdown
             content.SetSize(1, content.rect.height + step * (options.Count - 1));
     }
 
+    /// <summary>Selects the item a number of steps on from one, if there is one.</summary>
+    internal void SelectNeighbour(Component item, int steps)
+    {
+        int index = items.FindIndex(candidate => candidate.gameObject == item.gameObject) + steps;
+        if (index >= 0 && index < items.Count)
+            items[index].Select();
+    }
+
     private void Choose(int index)
     {
         Hide();
