@@ -1,0 +1,136 @@
+-- The widgets screen: tabs of cards, each card one of the game's widgets at work. The scene sets canvas, the screen's
+-- canvas, and stage, the world objects that the Motion tab films. Everything else is found by its path below them.
+local Ui_Widgets = Class("Ui_Widgets")
+
+Ui_Widgets.TABS = { "Scroll", "Lists", "Controls", "Motion", "Effects" }
+Ui_Widgets.BACK_SCENE = "Main"
+Ui_Widgets.CHOSEN_TAB = Engine.Color(0.965, 0.788, 0.627, 1)
+Ui_Widgets.OTHER_TAB = Engine.Color(1, 1, 1, 1)
+-- Seconds until the reminder comes.
+Ui_Widgets.REMIND_AFTER = 3
+
+function Ui_Widgets:Start()
+  self.pages = self.canvas.transform:Find("Pages")
+  for _, name in ipairs(Ui_Widgets.TABS) do
+    self:Button("Tabs/" .. name, function() self:ShowTab(name) end)
+  end
+  self:Button("Back", function() Engine.SceneManager.LoadScene(Ui_Widgets.BACK_SCENE) end)
+  self:StartControls()
+  self:StartActions()
+  self:ShowTab(Ui_Widgets.TABS[1])
+  print("Ui_Widgets", "the widgets are out")
+end
+
+function Ui_Widgets:Find(path)
+  local found = self.canvas.transform:Find(path)
+  if not found then
+    error("the widgets screen has no " .. path)
+  end
+  return found
+end
+
+function Ui_Widgets:Button(path, onClick)
+  local button = self:Find(path):GetComponent(Engine.Button)
+  button.onClick:AddListener(onClick)
+  return button
+end
+
+function Ui_Widgets:Text(path)
+  return self:Find(path):GetComponent(Engine.Text)
+end
+
+function Ui_Widgets:ShowTab(chosen)
+  for _, name in ipairs(Ui_Widgets.TABS) do
+    self.pages:Find(name).gameObject:SetActive(name == chosen)
+    local tab = self:Find("Tabs/" .. name):GetComponent(Engine.Image)
+    tab.color = name == chosen and Ui_Widgets.CHOSEN_TAB or Ui_Widgets.OTHER_TAB
+  end
+  self.tab = chosen
+end
+
+-- The Controls tab: the clipboard, a reminder and the vibration.
+function Ui_Widgets:StartControls()
+  local code = self:Text("Pages/Controls/Clipboard/Code/Text")
+  local pasted = self:Text("Pages/Controls/Clipboard/Pasted")
+  self:Button("Pages/Controls/Clipboard/Buttons/Copy", function()
+    Clipboard.SetText(code.text)
+    pasted.text = "已复制 Copied: " .. code.text
+  end)
+  self:Button("Pages/Controls/Clipboard/Buttons/Paste", function()
+    local text = Clipboard.GetText()
+    pasted.text = (text == nil or text == "") and "剪贴板是空的 The clipboard is empty" or ("粘贴 Pasted: " .. text)
+  end)
+
+  local state = self:Text("Pages/Controls/Notification/State")
+  self:Button("Pages/Controls/Notification/Remind", function()
+    LocalNotification.Schedule("晨星面包房 Morning Star Bakery", "面包出炉啦！The bread is out of the oven!", Ui_Widgets.REMIND_AFTER)
+    state.text = Ui_Widgets.REMIND_AFTER .. " 秒后提醒你。\nA reminder comes in " .. Ui_Widgets.REMIND_AFTER .. " seconds."
+  end)
+
+  local note = self:Text("Pages/Controls/Vibrate/Note")
+  self:Button("Pages/Controls/Vibrate/Buzz", function()
+    Engine.Handheld.Vibrate()
+    note.text = "嗡——电脑上什么也没发生。\nBzz… nothing happens on a desktop."
+  end)
+end
+
+-- The Motion tab's buttons each run an action on the bun, on its own action runner.
+function Ui_Widgets:StartActions()
+  local bun = self.stage.transform:Find("Bun")
+  self.bun = bun.gameObject
+  self.bunHome = bun.position
+  self.runner = bun:GetComponent(Torvik.Action)
+  for name, make in pairs(Ui_Widgets.ACTIONS) do
+    self:Button("Pages/Motion/Actions/Buttons/" .. name, function() self:Act(make(self)) end)
+  end
+  self:Button("Pages/Motion/Actions/Buttons/Reset", function() self:ResetBun() end)
+end
+
+function Ui_Widgets:Act(action)
+  self.runner:RunAction(action, self.bun)
+end
+
+function Ui_Widgets:ResetBun()
+  self.runner:ClearAllActions()
+  local bun = self.bun.transform
+  bun.position = self.bunHome
+  bun.localEulerAngles = Engine.Vector3(0, 0, 0)
+  bun.localScale = Engine.Vector3(1, 1, 1)
+  local renderer = self.bun:GetComponent(Engine.SpriteRenderer)
+  renderer.enabled = true
+  -- The colour and fade actions tint the renderer's own material.
+  renderer.material.color = Engine.Color(1, 1, 1, 1)
+end
+
+local A = Torvik.Action
+local function V(x, y, z) return Engine.Vector3(x, y, z or 0) end
+local SELF = Engine.Space.Self
+
+Ui_Widgets.ACTIONS = {
+  MoveBy = function() return A.MoveBy(0.6, V(1, 0)) end,
+  MoveTo = function(self) return A.MoveTo(0.6, self.bunHome) end,
+  RotateBy = function() return A.RotateBy(0.6, V(0, 0, 90), SELF) end,
+  RotateTo = function() return A.RotateTo(0.6, V(0, 0, 0), SELF) end,
+  RotateAround = function(self) return A.RotateAround(1.2, self.bunHome + V(1.2, 0), V(0, 0, 1), 360) end,
+  ScaleBy = function() return A.ScaleBy(0.4, 0.3) end,
+  ScaleTo = function() return A.ScaleTo(0.4, 1) end,
+  Blink = function() return A.Blink(1.2, 4) end,
+  ColorBy = function() return A.ColorBy(0.6, Engine.Color(0, -0.3, -0.3, 0)) end,
+  ColorTo = function() return A.ColorTo(0.6, Engine.Color(1, 0.45, 0.4, 1)) end,
+  FadeTo = function() return A.FadeTo(0.6, 0.4) end,
+  FadeOut = function() return A.FadeOut(0.6) end,
+  FadeIn = function() return A.FadeIn(0.6) end,
+  Shake = function() return A.Shake(0.8, 0.04, 0.12, 0.08) end,
+  -- Over and back, one after the other.
+  Sequence = function(self)
+    return A.Sequence.CreateWithActions(A.MoveBy(0.4, V(0, 0.6)), A.RotateBy(0.4, V(0, 0, 360), SELF), A.MoveTo(0.4, self.bunHome))
+  end,
+  -- Grows while it turns.
+  Spawn = function()
+    return A.Spawn.CreateWithActions(A.ScaleBy(0.6, 0.4), A.RotateBy(0.6, V(0, 0, -180), SELF))
+  end,
+  -- Three hops.
+  Repeat = function()
+    return A.Repeat(A.Sequence.CreateWithActions(A.MoveBy(0.15, V(0, 0.35)), A.MoveBy(0.15, V(0, -0.35))), 3)
+  end,
+}
