@@ -15,8 +15,9 @@ public enum VerticalWrapMode
 }
 
 /// <summary>
-/// Shows a string, which may hold the tags b, i, color and size. Character k of the string, mark-up included, owns the
-/// vertices 4k to 4k+3 of the mesh, clockwise from the upper left.
+/// Shows a string, which may hold the tags b, i, color and size, and placeholders "&lt;quad size=N width=R/&gt;" for
+/// something drawn inline: an invisible quad N high and N·R wide on the baseline, owned by the tag's first character.
+/// Character k of the string, mark-up included, owns the vertices 4k to 4k+3 of the mesh, clockwise from the upper left.
 /// </summary>
 public class Text : Graphic, ILayoutSource
 {

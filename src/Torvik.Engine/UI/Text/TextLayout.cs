@@ -13,6 +13,9 @@ internal sealed class TextLayout
     private const float BoldWidening = 0.03f;
     private const int BlanksInTab = 4;
 
+    /// <summary>What an inline placeholder counts as when lines are broken: something wide, like a Chinese character.</summary>
+    private const int QuadCodePoint = 0xFFFC;
+
     private readonly Markup markup = new();
     private readonly List<Cell> cellList = [];
     private readonly List<Line> lineList = [];
@@ -54,11 +57,15 @@ internal sealed class TextLayout
         cellList.Clear();
         while (cellList.Count < text.Length)
         {
-            ReadOnlySpan<char> rest = text[cellList.Count..];
-            int hidden = isRich ? markup.ReadTag(rest) : 0;
-            if (hidden == 0)
+            int hidden = isRich ? markup.ReadTag(text, cellList.Count) : 0;
+            if (markup.quad is { } quad)
             {
-                Rune.DecodeFromUtf16(rest, out Rune character, out int length);
+                cellList.Add(new Cell(QuadCodePoint, default, quad.x, markup.style, quad.y));
+                hidden--;
+            }
+            else if (hidden == 0)
+            {
+                Rune.DecodeFromUtf16(text[cellList.Count..], out Rune character, out int length);
                 cellList.Add(Measure(character, font, markup.style));
                 hidden = length - 1;
             }
@@ -118,17 +125,18 @@ internal sealed class TextLayout
     /// <summary>Returns the line's height.</summary>
     private float AddLine(int start, int end, float top, Font font, float plainSize)
     {
-        float pen = 0, width = 0, largest = 0;
+        float pen = 0, width = 0, largest = 0, tallestQuad = 0;
         foreach (ref readonly Cell cell in cells[start..end])
         {
             pen += cell.advance;
             largest = MathF.Max(largest, cell.style.size);
+            tallestQuad = MathF.Max(tallestQuad, cell.quadHeight);
             if (cell.advance > 0 && !LineBreaks.IsBlank(cell.codePoint))
                 width = pen;
         }
 
         float fontSize = largest > 0 ? largest : plainSize;
-        float baseline = top + font.ascent * fontSize;
+        float baseline = top + MathF.Max(font.ascent * fontSize, tallestQuad);
         float bottom = baseline + font.descent * fontSize;
         lineList.Add(new Line(start, end, width, baseline, bottom));
         size = new Vector2(MathF.Max(size.x, width), bottom);
@@ -136,7 +144,8 @@ internal sealed class TextLayout
     }
 
     /// <param name="codePoint">0 for what takes no room: mark-up, control characters, the second half of a pair.</param>
-    public readonly record struct Cell(int codePoint, Glyph glyph, float advance, TextStyle style);
+    /// <param name="quadHeight">Above 0 for an inline placeholder, which stands on the baseline and is as wide as it advances.</param>
+    public readonly record struct Cell(int codePoint, Glyph glyph, float advance, TextStyle style, float quadHeight = 0);
 
     /// <summary>Baseline and bottom are measured down from the top of the text; the width leaves out hanging blanks.</summary>
     public readonly record struct Line(int start, int end, float width, float baseline, float bottom);

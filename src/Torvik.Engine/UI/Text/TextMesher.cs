@@ -25,6 +25,13 @@ internal readonly struct TextMesher(Mesh mesh, float scale)
 
     private void AddCell(in TextLayout.Cell cell, Vector2 pen)
     {
+        if (cell.quadHeight > 0)
+        {
+            // Only a place for something else to be drawn at.
+            mesh.AddQuad(new Rect(pen, new Vector2(cell.advance, cell.quadHeight)), default, cell.style.color with { a = 0 });
+            return;
+        }
+
         if (cell.glyph.typeface == null)
         {
             mesh.AddQuad(new Rect(pen, Vector2.zero), default, cell.style.color);
