@@ -21,4 +21,35 @@ public static class Mathf
     /// <summary>Whether two values differ by no more than float arithmetic is apt to lose.</summary>
     public static bool Approximately(float a, float b) =>
         MathF.Abs(a - b) <= MathF.Max(1e-6f * MathF.Max(MathF.Abs(a), MathF.Abs(b)), float.Epsilon * 8);
+
+    /// <summary>
+    /// Moves a value towards a target as a critically damped spring: it arrives in about <paramref name="smoothTime"/>
+    /// seconds without overshooting. <paramref name="speed"/> carries the spring's speed from one call to the next.
+    /// </summary>
+    public static float SmoothDamp(
+        float current, float target, ref float speed, float smoothTime, float maxSpeed, float deltaTime)
+    {
+        smoothTime = MathF.Max(smoothTime, 1e-4f);
+        if (deltaTime <= 0)
+            return current;
+
+        float omega = 2 / smoothTime;
+        float x = omega * deltaTime;
+        // A close rational fit of e^-x, which stays stable for long frames.
+        float decay = 1 / (1 + x + 0.48f * x * x + 0.235f * x * x * x);
+        float maxChange = maxSpeed * smoothTime;
+        float change = Math.Clamp(current - target, -maxChange, maxChange);
+        float goal = current - change;
+        float temp = (speed + omega * change) * deltaTime;
+        speed = (speed - omega * temp) * decay;
+        float result = goal + (change + temp) * decay;
+
+        // Never past the target.
+        if (target - current > 0 == result > target)
+        {
+            result = target;
+            speed = 0;
+        }
+        return result;
+    }
 }
