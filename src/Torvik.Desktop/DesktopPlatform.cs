@@ -10,6 +10,7 @@ public sealed unsafe class DesktopPlatform(GameWindow window) : IPlatform, IDisp
 {
     private readonly AudioDevice audio = new();
     private readonly HeadlessBrowser browser = new(HeadlessBrowser.Find());
+    private readonly DesktopNotifier notifier = new(DesktopNotifier.Find());
 
     public PlatformKind kind => PlatformKind.Desktop;
 
@@ -46,6 +47,21 @@ public sealed unsafe class DesktopPlatform(GameWindow window) : IPlatform, IDisp
     public IWebView OpenWebView(WebViewSettings settings) => new BrowserPage(browser, settings);
 
     public ILocalUser localUser { get; } = new DesktopLocalUser();
+
+    public string clipboardText
+    {
+        get => SDL_GetClipboardText() ?? "";
+        set
+        {
+            if (!SDL_SetClipboardText(value))
+                Log.Warning($"The clipboard could not be written: {SDL_GetError()}");
+        }
+    }
+
+    public void ShowNotification(string title, string text) => notifier.Show(title, text);
+
+    // A desktop has no motor to drive.
+    public void Vibrate() { }
 
     public IVideoDecoder OpenVideo(string path) => new FfmpegVideo(path);
 

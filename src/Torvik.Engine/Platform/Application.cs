@@ -32,6 +32,13 @@ public static class Application
     /// <summary>The local time of day.</summary>
     public static DateTime now => platform.now;
 
+    /// <summary>The text on the system clipboard; "" when it holds none. Writing null empties it.</summary>
+    public static string clipboardText
+    {
+        get => platform.clipboardText;
+        set => platform.clipboardText = value ?? "";
+    }
+
     /// <summary>The most frames a second that the game wants. Zero or less leaves it to the display.</summary>
     public static int targetFrameRate { get; set; }
 
@@ -67,12 +74,16 @@ public static class Application
         return false;
     }
 
+    /// <summary>Shows a message in the system's notification area now; a machine without one logs it.</summary>
+    public static void ShowNotification(string? title, string? text) => platform.ShowNotification(title ?? "", text ?? "");
+
     internal static void Boot(IPlatform machine, string app, string data)
     {
         platform = machine;
         appFolder = Path.TrimEndingDirectorySeparator(Path.GetFullPath(app));
         dataFolder = Path.TrimEndingDirectorySeparator(Directory.CreateDirectory(data).FullName);
         Screen.Reset();
+        Handheld.Reset();
     }
 
     internal static void Handle(PlatformEvent happening)

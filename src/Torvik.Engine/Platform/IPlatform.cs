@@ -41,4 +41,13 @@ public interface IPlatform
 
     /// <summary>The player's game-centre account.</summary>
     ILocalUser localUser { get; }
+
+    /// <summary>The text on the system clipboard; "" when it holds none or cannot be read.</summary>
+    string clipboardText { get; set; }
+
+    /// <summary>Shows a message in the system's notification area; a machine without one logs it.</summary>
+    void ShowNotification(string title, string text);
+
+    /// <summary>Shakes a hand-held device briefly; a machine without a motor does nothing.</summary>
+    void Vibrate();
 }

@@ -77,6 +77,17 @@ public sealed class TestPlatform : IPlatform
     public TestLocalUser localUser { get; } = new();
 
     ILocalUser IPlatform.localUser => localUser;
+
+    public string clipboardText { get; set; } = "";
+
+    /// <summary>The notifications shown, in order.</summary>
+    public List<(string title, string text)> notifications { get; } = [];
+
+    public void ShowNotification(string title, string text) => notifications.Add((title, text));
+
+    public int vibrations { get; private set; }
+
+    public void Vibrate() => vibrations++;
 }
 
 /// <summary>A game-centre account that a test sets, and whose sign-ins it answers by hand.</summary>
