@@ -14,10 +14,10 @@ local HANA_LOOK = {
 local THINK = { name = "Puppet/Hana/Motions/Hana_Think", idle = IDLE }
 
 local LINES = {
-  { role = "Role02", name = "麦小禾 Hana", text = "天还没亮，第一炉<color=#e8785a>牛角包</color><quad name=Icons/Croissant size=30 width=1 imgW=30 link=Croissant/>"
+  { role = "Role02", name = "麦小禾 Hana", text = "天还没亮，第一炉<color=#e8785a>牛角包</color><quad name=Icons/Croissant size=32 width=1 imgW=32 link=Croissant/>"
     .. "就出炉啦。\n闻到了吗？是黄油的味道。" },
   { role = "Role03", name = "云帆 Felix", text = "闻到了，整个港口都闻到了！\n货舱已经空出来，就等你的面包。" },
-  { role = "Role02", name = "麦小禾 Hana", text = "还有山坡上的<color=#e8485a>草莓蛋糕</color><quad name=Icons/Cake size=30 width=1 imgW=30 link=Cake/>，"
+  { role = "Role02", name = "麦小禾 Hana", text = "还有山坡上的<color=#e8485a>草莓蛋糕</color><quad name=Icons/Cake size=32 width=1 imgW=32 link=Cake/>，"
     .. "小心别让它被风吹歪了。\n今天的<a href=https://example.com/bakery/menu>菜单 menu</a>也一起带上吧。" },
   { role = "Role03", name = "云帆 Felix", text = "风向正好。抓稳扶手——晨星号，准时起飞！" },
 }

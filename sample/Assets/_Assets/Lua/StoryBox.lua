@@ -3,7 +3,7 @@
 -- typed; the button first finishes the typing, then moves on. After the last line the box closes and the episode's
 -- nextAction runs.
 --
--- A line is rich text: colours, inline pictures (<quad name=Icons/Cake size=30 width=1 imgW=30 link=Cake/>, whose link
+-- A line is rich text: colours, inline pictures (<quad name=Icons/Cake size=32 width=1 imgW=32 link=Cake/>, whose link
 -- goes to ZelvoLinkLua) and links (<a href=https://...>menu</a>), which open in the system's browser.
 --
 -- An episode passes itself. It may define Speak(line), what its model does on a line, and GreetsWithVoice(line),

@@ -8,6 +8,7 @@ Ui_Widgets.CHOSEN_TAB = Engine.Color(0.965, 0.788, 0.627, 1)
 Ui_Widgets.OTHER_TAB = Engine.Color(1, 1, 1, 1)
 -- Seconds until the reminder comes.
 Ui_Widgets.REMIND_AFTER = 3
+Ui_Widgets.REMINDER_ID = 630
 
 function Ui_Widgets:Start()
   self.pages = self.canvas.transform:Find("Pages")
@@ -63,7 +64,7 @@ function Ui_Widgets:StartControls()
 
   local state = self:Text("Pages/Controls/Notification/State")
   self:Button("Pages/Controls/Notification/Remind", function()
-    LocalNotification.Schedule("晨星面包房 Morning Star Bakery", "面包出炉啦！The bread is out of the oven!", Ui_Widgets.REMIND_AFTER)
+    LocalNotification.Schedule(Ui_Widgets.REMINDER_ID, Ui_Widgets.REMIND_AFTER, "晨星面包房 Morning Star Bakery", "面包出炉啦！The bread is out of the oven!")
     state.text = Ui_Widgets.REMIND_AFTER .. " 秒后提醒你。\nA reminder comes in " .. Ui_Widgets.REMIND_AFTER .. " seconds."
   end)
 

@@ -3,9 +3,9 @@
 local ZelvoLinkLua = Class("ZelvoLinkLua")
 
 ZelvoLinkLua.GOODS = {
-  Bread = { name = "面包 Bread", about = "清晨第一炉的黑麦面包，外壳脆，里面软。\nThe first rye loaf of the morning." },
-  Croissant = { name = "牛角包 Croissant", about = "二十七层黄油面皮，一口一片。\nTwenty-seven layers of butter pastry." },
-  Cake = { name = "草莓蛋糕 Strawberry cake", about = "山坡上的草莓，今天早上才摘的。\nStrawberries from the hill, picked this morning." },
+  Bread = { name = "面包", about = "清晨第一炉的黑麦面包，外壳脆，里面软。\nThe first rye loaf of the morning." },
+  Croissant = { name = "牛角包", about = "二十七层黄油面皮，一口一片。\nTwenty-seven layers of butter pastry." },
+  Cake = { name = "草莓蛋糕", about = "山坡上的草莓，今天早上才摘的。\nStrawberries from the hill, picked this morning." },
 }
 
 -- The link value is the good's key, or the key and a count: "Bread" or "Bread:2".
