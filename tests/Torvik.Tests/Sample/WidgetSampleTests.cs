@@ -1,0 +1,87 @@
+using Torvik.Pack;
+
+namespace Torvik.Tests;
+
+/// <summary>
+/// The sample's widgets screen, packed as the program packs it and started on its own: every tab comes up without an
+/// error, and its widgets answer their buttons.
+/// </summary>
+public sealed class WidgetSampleTests : GameTest
+{
+    private const double Frame = 1 / 30.0;
+    private const string Pages = "Canvas/Pages/";
+
+    public WidgetSampleTests()
+        : base(boots: false)
+    {
+        new Packer(Repository.PathOf("sample")).WriteApplication(files["app"]);
+        Boot();
+        platform.screenSize = (1136, 640);
+        SceneManager.LoadSceneNow("Widgets");
+        Patience.Until(() =>
+        {
+            Step(1, Frame);
+            return logged.Contains("Ui_Widgets\tthe widgets are out");
+        });
+    }
+
+    [Fact]
+    public void Every_tab_shows_its_own_page_and_runs_without_errors()
+    {
+        foreach (string tab in new[] { "Scroll", "Lists", "Controls", "Motion", "Effects" })
+        {
+            Click("Canvas/Tabs/" + tab);
+            Step(10, Frame);
+            Transform pages = Find("Canvas/Pages").transform;
+            List<string> shown = [];
+            for (int i = 0; i < pages.childCount; i++)
+            {
+                if (pages.GetChild(i).gameObject.activeSelf)
+                    shown.Add(pages.GetChild(i).gameObject.name);
+            }
+            Assert.Equal([tab], shown);
+        }
+    }
+
+    [Fact]
+    public void The_controls_copy_and_paste_remind_and_buzz()
+    {
+        Click("Canvas/Tabs/Controls");
+        platform.clipboardText = "";
+        Click(Pages + "Controls/Clipboard/Buttons/Copy");
+        Assert.Equal("取货码 BUN-0630-HANA", platform.clipboardText);
+        platform.clipboardText = "from elsewhere";
+        Click(Pages + "Controls/Clipboard/Buttons/Paste");
+        Assert.Contains("from elsewhere", Find<Text>(Pages + "Controls/Clipboard/Pasted").text);
+
+        Click(Pages + "Controls/Notification/Remind");
+        Step(60, Frame);
+        Assert.Empty(platform.notifications);
+        Step(40, Frame);
+        Assert.Contains("The bread is out", Assert.Single(platform.notifications).text);
+
+        Click(Pages + "Controls/Vibrate/Buzz");
+        Assert.Equal(1, platform.vibrations);
+        Assert.Contains("desktop", Find<Text>(Pages + "Controls/Vibrate/Note").text);
+    }
+
+    [Fact]
+    public void The_action_buttons_move_the_bun_and_reset_puts_it_back()
+    {
+        Click("Canvas/Tabs/Motion");
+        Transform bun = Find("Stage/Bun").transform;
+        Vector3 home = bun.position;
+
+        Click(Pages + "Motion/Actions/Buttons/MoveBy");
+        Step(30, Frame);
+        Assert.Equal(home.x + 1, bun.position.x, 3);
+
+        Click(Pages + "Motion/Actions/Buttons/Spawn");
+        Step(30, Frame);
+        Assert.Equal(1.4f, bun.localScale.x, 3);
+        Assert.Equal(180f, ((bun.localEulerAngles.z % 360) + 360) % 360, 2);
+
+        Click(Pages + "Motion/Actions/Buttons/Reset");
+        Assert.Equal((home, Vector3.one), (bun.position, bun.localScale));
+    }
+}
