@@ -68,6 +68,24 @@ public class TextTests : GameTest
     }
 
     [Fact]
+    public void A_quad_placeholder_stands_on_the_baseline_of_a_line_as_tall_as_it_needs()
+    {
+        string quad = $"<quad name={new string('n', 60)} size=50 width=1.5 imgW=75 link=shop/>";
+        Show($"a{quad}b");
+        Rect placeholder = QuadOf(1);
+        Assert.Equal((75f, 50f), (placeholder.width, placeholder.height));
+        Assert.All(Enumerable.Range(2, quad.Length - 1), i => Assert.Equal(0, QuadOf(i).width));
+        Assert.InRange(QuadOf(1 + quad.Length).x - placeholder.xMax, -3, 3);
+        Assert.InRange(placeholder.y - QuadOf(0).y, -2, 2);
+        Assert.InRange(text.preferredHeight, 50, 60);
+
+        // Without its size it is no placeholder, and shows as text.
+        Show("<quad name=x width=1/>");
+        Assert.NotEqual(0, QuadOf(0).width);
+        Assert.NotEqual(0, QuadOf(1).width);
+    }
+
+    [Fact]
     public void A_word_longer_than_the_line_is_broken_rather_than_cut()
     {
         text.rectTransform.SetSize(0, 84);
