@@ -17,13 +17,15 @@ internal readonly struct CanvasPainter(MeshBatcher batcher, Matrix4x4 worldToPix
         if (!transform.gameObject.activeInHierarchy || node.IsApartFrom(canvas) || alpha <= 0)
             return;
 
-        if (node.graphic != null && node.mask is not { showMaskGraphic: false })
+        if (node.graphic != null && node.mask is not { showMaskGraphic: false } && node.softMask is not { showMaskGraphic: false })
             Draw(node.graphic, node.graphic.tint with { a = node.graphic.tint.a * alpha });
 
-        if (node.mask == null)
-            PaintChildren(canvas, transform, alpha);
-        else
+        if (node.mask != null)
             PaintMasked(canvas, node, alpha);
+        else if (node.softMask != null)
+            PaintSoftMasked(canvas, node.softMask, alpha);
+        else
+            PaintChildren(canvas, transform, alpha);
     }
 
     private void PaintChildren(Canvas canvas, Transform transform, float alpha)
@@ -48,6 +50,24 @@ internal readonly struct CanvasPainter(MeshBatcher batcher, Matrix4x4 worldToPix
 
             // Only the picture gives the shape; a faint colour must not fade the children.
             Draw(shape, new Color(1, 1, 1, 1 / MathF.Max(shape.color.a, Mathf.Tiny)));
+        }
+        batcher.canvas.RestoreToCount(saved);
+    }
+
+    private void PaintSoftMasked(Canvas canvas, SoftMask mask, float alpha)
+    {
+        RectTransform area = mask.rectTransform;
+        Sprite? picture = mask.maskSprite;
+        int saved = batcher.canvas.Save();
+        ClipTo(area);
+        if (picture != null)
+            batcher.canvas.SaveLayer();
+
+        PaintChildren(canvas, area, alpha);
+        if (picture != null)
+        {
+            batcher.canvas.SaveLayer(mask.MaskPaint());
+            batcher.Add(mask.MaskMesh(picture), picture.texture, area.localToWorld * worldToPixels, Color.white);
         }
         batcher.canvas.RestoreToCount(saved);
     }

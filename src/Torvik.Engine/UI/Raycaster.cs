@@ -52,6 +52,8 @@ public static class Raycaster
                 return null;
             if (node.group is { blocksRaycasts: false } || (node.mask != null && !Touches(node.mask)))
                 return null;
+            if (node.softMask != null && !(TryLocal(node.softMask, out Vector2 inMask) && node.softMask.Passes(inMask)))
+                return null;
 
             for (int i = transform.childCount - 1; i >= 0; i--)
             {
@@ -62,7 +64,9 @@ public static class Raycaster
         }
 
         private bool Touches(UIComponent component) =>
-            (component.transform.localToWorld * worldToScreen).TryUnproject(screenPoint, out Vector2 localPoint)
-            && component.rectTransform.rect.Contains(localPoint);
+            TryLocal(component, out Vector2 localPoint) && component.rectTransform.rect.Contains(localPoint);
+
+        private bool TryLocal(UIComponent component, out Vector2 localPoint) =>
+            (component.transform.localToWorld * worldToScreen).TryUnproject(screenPoint, out localPoint);
     }
 }

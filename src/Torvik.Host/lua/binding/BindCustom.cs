@@ -104,7 +104,7 @@ public static class BindCustom
 
         Bind(typeof(ZelvoScreenScale), except: "new"),
         Bind(typeof(ZelvoScreenScale.ScreenMode)),
-        Bind(typeof(ZelvoDropDown)),
+        Bind(typeof(ZelvoDropDown), only: "SetOptions dropdown"),
         Bind(typeof(Save2DB), except: "defaultAESKey"),
         Bind(typeof(ZelvoText), only: "new typewriterMode isImageRaycast SetVerticesDirty OnPointerClick WaitForFinish onHrefClick"),
         Bind(typeof(ZelvoTypewriterEffect), only: "ReloadText StartPlay OnFinish charsPerSecond"),

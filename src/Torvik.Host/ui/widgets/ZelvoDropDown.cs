@@ -1,4 +1,28 @@
+using System.Globalization;
+
 /// <summary>Fills the drop-down list that scripts name with options.</summary>
 public class ZelvoDropDown : Component
 {
+    /// <summary>The list that <see cref="SetOptions"/> fills; scripts set it.</summary>
+    public static Dropdown? dropdown;
+
+    /// <summary>Appends the text of every value of the table, in the table's order, to the options already there.</summary>
+    /// <exception cref="InvalidOperationException">No list was named.</exception>
+    public static void SetOptions(LuaTable options)
+    {
+        Dropdown target = dropdown.OrNull()
+            ?? throw new InvalidOperationException("ZelvoDropDown.dropdown must name a Dropdown before SetOptions");
+        List<string> texts = [];
+        foreach ((object _, object value) in options.Pairs())
+            texts.Add(ScriptText(value));
+        target.AddOptions(texts);
+    }
+
+    // As Lua's tostring writes it.
+    private static string ScriptText(object value) => value switch
+    {
+        bool truth => truth ? "true" : "false",
+        double number => number.ToString("R", CultureInfo.InvariantCulture),
+        _ => value.ToString() ?? "",
+    };
 }
