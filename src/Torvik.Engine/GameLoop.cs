@@ -37,6 +37,7 @@ public static class GameLoop
         while (Time.BeginFixedStep())
         {
             Component.Phase.fixedUpdate.Run();
+            Contacts.Step();
             RoutineScheduler.Resume(ResumePoint.FixedStep);
         }
 

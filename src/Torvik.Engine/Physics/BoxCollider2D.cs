@@ -45,6 +45,12 @@ public sealed class BoxCollider2D : Collider2D
         }
     }
 
+    internal override Shape2D WorldShape()
+    {
+        Shape2D plane = PlaneOfObject();
+        return new Shape2D(plane.Apply(offset), plane.halfX * (MathF.Abs(size.x) / 2), plane.halfY * (MathF.Abs(size.y) / 2), 0, isRound: false);
+    }
+
     protected override void Awake()
     {
         base.Awake();

@@ -31,6 +31,16 @@ public abstract class Collider2D : Component
     /// </summary>
     internal abstract bool TryEnter(Vector2 localOrigin, Vector2 localDirection, out float share);
 
+    /// <summary>The shape in the world's x-y plane.</summary>
+    internal abstract Shape2D WorldShape();
+
+    /// <summary>The object's own plane in the world: its origin and its two unit axes, stretched and turned.</summary>
+    internal Shape2D PlaneOfObject()
+    {
+        ref readonly Matrix4x4 m = ref transform.localToWorld;
+        return new Shape2D(new Vector2(m.M41, m.M42), new Vector2(m.M11, m.M12), new Vector2(m.M21, m.M22), 0, isRound: false);
+    }
+
     /// <summary>False for an object scaled to nothing along x or y, within which no point lies.</summary>
     internal bool TryToLocal(out Plane worldToLocal)
     {

@@ -15,7 +15,7 @@ public static class BindCustom
         Bind(typeof(EngineEvent)),
         Bind(typeof(EventManager), except: "new"),
         Bind(typeof(EventTrigger)),
-        Bind(typeof(WidgetEventTrigger)),
+        Bind(typeof(WidgetEventTrigger), except: "OnDeselect"),
         Bind(typeof(UtilTelMess)),
         Bind(typeof(ZorpaManager)),
         Bind(typeof(LuaEngine), except: "enableLuaComponent"),
