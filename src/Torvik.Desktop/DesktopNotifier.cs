@@ -26,14 +26,17 @@ public sealed class DesktopNotifier(string? program)
         return null;
     }
 
-    /// <summary>How the program is started: "--" ends its options, so a title that begins with "-" stays a title.</summary>
+    /// <summary>
+    /// How the program is started: "--" ends its options, so a title that begins with "-" stays a title. The command
+    /// refuses an empty title, so the game's name stands in for one.
+    /// </summary>
     public static ProcessStartInfo StartInfo(string program, string title, string text)
     {
         var start = new ProcessStartInfo(program) { UseShellExecute = false };
         start.ArgumentList.Add("--app-name");
         start.ArgumentList.Add(Application.productName);
         start.ArgumentList.Add("--");
-        start.ArgumentList.Add(title);
+        start.ArgumentList.Add(title.Length > 0 ? title : Application.productName);
         start.ArgumentList.Add(text);
         return start;
     }

@@ -21,6 +21,14 @@ public abstract class Graphic : UIComponent
 
     internal Mesh builtMesh => field ??= new Mesh();
 
+    /// <summary>
+    /// Whether the pointer hits it at a point inside its rectangle; a graphic with gaps lets the point through to what
+    /// lies below.
+    /// </summary>
+    /// <param name="screenPoint">In pixels from the lower left corner.</param>
+    /// <param name="camera">The camera that shows its canvas; null for an overlay.</param>
+    public virtual bool IsRaycastLocationValid(Vector2 screenPoint, Camera? camera) => true;
+
     /// <summary>Called whenever a value changes that the mesh depends on.</summary>
     public virtual void SetVerticesDirty() => RebuildLater();
 

@@ -37,13 +37,13 @@ public static class Raycaster
         {
             var canvas = (Canvas)Canvases[i].source;
             if (CanvasGroup.EffectOn(canvas.transform.parent).blocksRaycasts)
-                hit = new Probe(canvas, worldToScreen, screenPoint).Find(canvas.transform);
+                hit = new Probe(canvas, camera, worldToScreen, screenPoint).Find(canvas.transform);
         }
         Canvases.Clear();
         return hit;
     }
 
-    private readonly struct Probe(Canvas canvas, Matrix4x4 worldToScreen, Vector2 screenPoint)
+    private readonly struct Probe(Canvas canvas, Camera? camera, Matrix4x4 worldToScreen, Vector2 screenPoint)
     {
         public Graphic? Find(Transform transform)
         {
@@ -60,7 +60,8 @@ public static class Raycaster
                 if (Find(transform.GetChild(i)) is { } hit)
                     return hit;
             }
-            return node.graphic is { raycastTarget: true } && Touches(node.graphic) ? node.graphic : null;
+            return node.graphic is { raycastTarget: true } graphic && Touches(graphic)
+                && graphic.IsRaycastLocationValid(screenPoint, camera) ? graphic : null;
         }
 
         private bool Touches(UIComponent component) =>

@@ -59,6 +59,15 @@ public sealed class PluginTests : GameTest
     }
 
     [Fact]
+    public void Waiting_notifications_cost_no_allocation_per_frame()
+    {
+        LocalNotification.Schedule(1, 60, "Later", "");
+        LocalNotification.Schedule(2, 90, "Later still", "", repeatSeconds: 30);
+        Step();
+        Assert.Equal(0, Allocations.Fewest(() => Step(10)));
+    }
+
+    [Fact]
     public void A_notification_can_be_replaced_or_cancelled_before_it_is_due()
     {
         LocalNotification.Schedule(1, 0.02f, "First", "");

@@ -145,8 +145,8 @@ public static class BindCustom
         Bind(typeof(ZelvoTransfer)),
         Bind(typeof(ZelvoSocket), only: "Start CreateSocket Connect Disconnect Send ConnectStatus instance objLua connectFunction "
             + "disconnectFunction reciveFunction status"),
-        Bind(typeof(Hole)),
-        Bind(typeof(HoleImage)),
+        Bind(typeof(Hole), only: "target padding"),
+        Bind(typeof(HoleImage), only: "holes"),
         Bind(typeof(RecruitCode), only: "new SetupFormula Encode Decode"),
         Bind(typeof(VantleSetup)),
         Bind(typeof(ZelvoTimer)),
