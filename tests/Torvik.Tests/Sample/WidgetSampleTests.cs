@@ -66,6 +66,37 @@ public sealed class WidgetSampleTests : GameTest
     }
 
     [Fact]
+    public void The_drop_down_offers_the_pastries_from_the_script_and_shows_the_chosen_one()
+    {
+        Click("Canvas/Tabs/Controls");
+        var dropdown = Find<Dropdown>(Pages + "Controls/Choice/Dropdown");
+        Assert.Same(dropdown, ZelvoDropDown.dropdown);
+        Assert.Equal(["牛角包 Croissant", "菠萝包 Pineapple bun", "草莓蛋糕 Strawberry cake"], dropdown.options.Select(option => option.text));
+
+        dropdown.value = 2;
+        Step(1, Frame);
+        Assert.Equal(("草莓蛋糕 Strawberry cake", "StrawberryCake"), (dropdown.captionText!.text, Find<Image>(Pages + "Controls/Choice/Picture").sprite!.name));
+    }
+
+    [Fact]
+    public void The_tutorial_veil_leaves_only_its_button_open()
+    {
+        Click("Canvas/Tabs/Effects");
+        Step(2, Frame);
+        SceneObject veil = Find("Canvas").transform.Find("Veil")!.gameObject;
+        Click(Pages + "Effects/Tutorial/Start");
+        Assert.True(veil.activeSelf);
+
+        // The veil takes the click on another button; the open one ends the tutorial.
+        Click(Pages + "Effects/Tutorial/Start");
+        Click("Canvas/Tabs/Scroll");
+        Assert.True(veil.activeSelf && Find("Canvas/Pages/Effects").activeSelf);
+        Click(Pages + "Effects/Tutorial/Press");
+        Assert.False(veil.activeSelf);
+        Assert.Contains("done", Find<Text>(Pages + "Effects/Tutorial/State").text);
+    }
+
+    [Fact]
     public void The_action_buttons_move_the_bun_and_reset_puts_it_back()
     {
         Click("Canvas/Tabs/Motion");

@@ -18,6 +18,8 @@ function Ui_Widgets:Start()
   self:Button("Back", function() Engine.SceneManager.LoadScene(Ui_Widgets.BACK_SCENE) end)
   self:StartControls()
   self:StartActions()
+  self:StartChoice()
+  self:StartTutorial()
   self:ShowTab(Ui_Widgets.TABS[1])
   print("Ui_Widgets", "the widgets are out")
 end
@@ -72,6 +74,51 @@ function Ui_Widgets:StartControls()
   self:Button("Pages/Controls/Vibrate/Buzz", function()
     Engine.Handheld.Vibrate()
     note.text = "嗡——电脑上什么也没发生。\nBzz… nothing happens on a desktop."
+  end)
+end
+
+-- The drop-down's options come from here; a choice shows that pastry, whose picture the paged card has already.
+Ui_Widgets.PASTRIES = {
+  { name = "牛角包 Croissant", page = "Croissant" },
+  { name = "菠萝包 Pineapple bun", page = "Bun" },
+  { name = "草莓蛋糕 Strawberry cake", page = "Cake" },
+}
+
+function Ui_Widgets:StartChoice()
+  local dropdown = self:Find("Pages/Controls/Choice/Dropdown"):GetComponent(Engine.Dropdown)
+  local picture = self:Find("Pages/Controls/Choice/Picture"):GetComponent(Engine.Image)
+  local chosen = self:Text("Pages/Controls/Choice/Chosen")
+  local names = {}
+  for i, pastry in ipairs(Ui_Widgets.PASTRIES) do
+    names[i] = pastry.name
+  end
+  dropdown:ClearOptions()
+  ZelvoDropDown.dropdown = dropdown
+  ZelvoDropDown.SetOptions(names)
+  local function show(index)
+    local pastry = Ui_Widgets.PASTRIES[index + 1]
+    local page = self:Find("Pages/Scroll/Paged/Pager/Viewport/Content/" .. pastry.page .. "/Picture")
+    picture.sprite = page:GetComponent(Engine.Image).sprite
+    chosen.text = "已选 Chosen: " .. pastry.name
+  end
+  dropdown.onValueChanged:AddListener(show)
+  dropdown:RefreshShownValue()
+  show(dropdown.value)
+end
+
+-- The tutorial's veil leaves one button open; pressing it ends the tutorial.
+function Ui_Widgets:StartTutorial()
+  local veil = self:Find("Veil").gameObject
+  local state = self:Text("Pages/Effects/Tutorial/State")
+  self:Button("Pages/Effects/Tutorial/Start", function()
+    veil:SetActive(true)
+    state.text = "引导中……\nThe tutorial is on."
+  end)
+  self:Button("Pages/Effects/Tutorial/Press", function()
+    if veil.activeSelf then
+      veil:SetActive(false)
+      state.text = "引导完成！\nThe tutorial is done."
+    end
   end)
 end
 
