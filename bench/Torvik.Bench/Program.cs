@@ -28,6 +28,7 @@ internal static class Program
         ("character.load", CharacterBench.Load),
         ("character.bytes", CharacterBench.Bytes),
         ("character.batches", AvatarBench.Batches),
+        ("text.growth", _ => TextBench.Growth()),
     ];
 
     /// <summary>Figures whose engine runs the packed sample, each in a process of its own.</summary>

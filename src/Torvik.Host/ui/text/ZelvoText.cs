@@ -37,8 +37,11 @@ public partial class ZelvoText : Text, IPointerClickHandler
     [Content]
     public bool isImageRaycast { get; set; }
 
+    [Content]
+    private HrefClickEvent m_OnHrefClick = new();
+
     /// <summary>Raised with the target of a link that was clicked, whatever the target is.</summary>
-    public HrefClickEvent onHrefClick { get; set; } = new();
+    public HrefClickEvent onHrefClick { get => m_OnHrefClick; set => m_OnHrefClick = value; }
 
     /// <summary>Also marks the inline images anew; in mode 2 the text turns transparent first.</summary>
     public override void SetVerticesDirty()
