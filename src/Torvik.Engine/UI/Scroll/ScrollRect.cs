@@ -121,8 +121,11 @@ public class ScrollRect : UIComponent, IInitializePotentialDragHandler, IBeginDr
     /// <summary>The viewport's rectangle in its own space.</summary>
     private protected Bounds viewBounds => Bounds.Of(viewRect.rect);
 
+    /// <summary>The span of all that can scroll into view, in the viewport's space.</summary>
+    private protected virtual Bounds contentBounds => contentRectBounds;
+
     /// <summary>The content's rectangle in the viewport's space.</summary>
-    private protected Bounds contentBounds
+    private protected Bounds contentRectBounds
     {
         get
         {
@@ -232,7 +235,21 @@ public class ScrollRect : UIComponent, IInitializePotentialDragHandler, IBeginDr
             else
                 Coast(deltaTime);
         }
+        OnContentMoved();
         ShowMovement(force: false);
+    }
+
+    /// <summary>Called in every frame after the content moved, before the scrollbars and listeners are told.</summary>
+    private protected virtual void OnContentMoved() { }
+
+    /// <summary>Moves the content without counting it as a movement: a drag in progress and its speed carry on.</summary>
+    private protected void ShiftContent(Vector2 by)
+    {
+        if (content == null)
+            return;
+        content.anchoredPosition += by;
+        contentStart += by;
+        previousPosition += by;
     }
 
     /// <summary>Moves the content to a position, on the axes that scroll.</summary>
@@ -382,7 +399,9 @@ public class ScrollRect : UIComponent, IInitializePotentialDragHandler, IBeginDr
             return;
         float contentSize = inner.size[axis];
         // Pulled past an edge, the part in view shrinks, and so does the handle.
-        bar.size = contentSize > 0 ? Mathf.Clamp01((view.size[axis] - MathF.Abs(offset[axis])) / contentSize) : 1;
+        bar.size = !float.IsFinite(contentSize) ? 0
+            : contentSize > 0 ? Mathf.Clamp01((view.size[axis] - MathF.Abs(offset[axis])) / contentSize)
+            : 1;
         bar.value = GetNormalizedPosition(axis);
     }
 
@@ -396,6 +415,8 @@ public class ScrollRect : UIComponent, IInitializePotentialDragHandler, IBeginDr
     {
         Bounds view = viewBounds, inner = contentBounds;
         float hidden = inner.size[axis] - view.size[axis];
+        if (!float.IsFinite(hidden))
+            return 0;
         if (hidden <= 0)
             return view.min[axis] > inner.min[axis] ? 1 : 0;
         return (view.min[axis] - inner.min[axis]) / hidden;
@@ -407,6 +428,8 @@ public class ScrollRect : UIComponent, IInitializePotentialDragHandler, IBeginDr
             return;
         Bounds view = viewBounds, inner = contentBounds;
         float hidden = inner.size[axis] - view.size[axis];
+        if (!float.IsFinite(hidden))
+            return;
         float wantedMin = view.min[axis] - value * hidden;
         Vector2 scale = ViewUnitsPerContentUnit();
         float move = (wantedMin - inner.min[axis]) / MathF.Max(scale[axis], Mathf.Tiny);
