@@ -75,6 +75,8 @@ public static class FrameRenderer
         }
         Batcher.Finish();
         Visible.Clear();
+        if (camera != null)
+            ImageEffectBase.ApplyAll(camera, surface);
     }
 
     private static void Clear(Camera camera)
