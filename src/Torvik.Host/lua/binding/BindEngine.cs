@@ -102,6 +102,8 @@ public static class BindEngine
         Bind(typeof(AnimatorStateInfo)),
         Bind(typeof(StateMachineBehaviour)),
         Bind(typeof(Animator)),
+        Bind(typeof(Vector3_Ext)),
+        Bind(typeof(SceneObject_Ext)),
     ];
 
     /// <summary>Components are added to objects, so their constructors are of no use.</summary>
