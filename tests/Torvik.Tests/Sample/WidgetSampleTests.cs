@@ -44,6 +44,19 @@ public sealed class WidgetSampleTests : GameTest
     }
 
     [Fact]
+    public void The_chat_of_a_hundred_thousand_lines_makes_cells_only_for_those_in_view()
+    {
+        Click("Canvas/Tabs/Lists");
+        Step(3, Frame);
+        var chat = Find<LoopVerticalScrollRect>(Pages + "Lists/Chat/List");
+        Assert.Equal(100_000, chat.totalCount);
+        Assert.InRange(chat.cellCount, 10, 30);
+        string first = chat.GetCell(0)!.transform.Find("Text")!.GetComponent<ZelvoText>()!.text;
+        Assert.Contains("000001", first);
+        Assert.True(Find<LoopHorizontalScrollRect>(Pages + "Lists/Strip/Shelf").cellCount >= 3);
+    }
+
+    [Fact]
     public void The_controls_copy_and_paste_remind_and_buzz()
     {
         Click("Canvas/Tabs/Controls");

@@ -19,6 +19,7 @@ function Ui_Widgets:Start()
   self:StartControls()
   self:StartActions()
   self:StartChoice()
+  self:StartLists()
   self:StartTutorial()
   self:ShowTab(Ui_Widgets.TABS[1])
   print("Ui_Widgets", "the widgets are out")
@@ -75,6 +76,42 @@ function Ui_Widgets:StartControls()
     Engine.Handheld.Vibrate()
     note.text = "嗡——电脑上什么也没发生。\nBzz… nothing happens on a desktop."
   end)
+end
+
+-- The chat has a hundred thousand lines, of which only those in view have cells; each is rich text.
+Ui_Widgets.SPEAKERS = {
+  { name = "麦小禾", color = "#e8785a" },
+  { name = "云帆", color = "#3a6fd8" },
+  { name = "老板娘", color = "#4f9a4a" },
+}
+Ui_Widgets.SAYINGS = {
+  "第 %d 炉牛角包出炉啦！",
+  "飞艇第 %d 趟，准时起飞。",
+  "今天的<b>草莓蛋糕</b>还剩 %d 块。",
+  "<i>Order %d</i> is on its way.",
+}
+
+function Ui_Widgets.ChatLine(index)
+  local speaker = Ui_Widgets.SPEAKERS[index % #Ui_Widgets.SPEAKERS + 1]
+  local saying = Ui_Widgets.SAYINGS[index % #Ui_Widgets.SAYINGS + 1]
+  return string.format("<color=#b9835a>%06d</color>  <color=%s>%s</color>：", index + 1, speaker.color, speaker.name)
+    .. string.format(saying, index + 1)
+end
+
+function Ui_Widgets:StartLists()
+  local chat = self:Find("Pages/Lists/Chat/List"):GetComponent(Engine.LoopVerticalScrollRect)
+  chat.dataSource = function(cell, index)
+    cell.transform:Find("Text"):GetComponent(ZelvoText).text = Ui_Widgets.ChatLine(index)
+  end
+  local shelf = self:Find("Pages/Lists/Strip/Shelf"):GetComponent(Engine.LoopHorizontalScrollRect)
+  shelf.dataSource = function(cell, index)
+    local pastry = Ui_Widgets.PASTRIES[index % #Ui_Widgets.PASTRIES + 1]
+    local page = self:Find("Pages/Scroll/Paged/Pager/Viewport/Content/" .. pastry.page .. "/Picture")
+    cell.transform:Find("Picture"):GetComponent(Engine.Image).sprite = page:GetComponent(Engine.Image).sprite
+    cell.transform:Find("Label"):GetComponent(Engine.Text).text = "No." .. (index + 1)
+  end
+  chat:RefillCells(0)
+  shelf:RefillCells(0)
 end
 
 -- The drop-down's options come from here; a choice shows that pastry, whose picture the paged card has already.
