@@ -55,6 +55,11 @@ public sealed class TextRichTests : HostTest
         Assert.Equal(4 * "x<color=blue>menu</color>!".Length, text.vertices.Length);
         Assert.All(Enumerable.Range(52, 16), i => Assert.Equal(Color.blue, text.vertices[i].color));
         Assert.Equal(Color.white, text.vertices[4 * 25].color);
+
+        // The link's target takes no room.
+        float width = text.preferredWidth;
+        Show("xmenu!");
+        Assert.Equal(text.preferredWidth, width, 0.01);
     }
 
     [Theory]

@@ -58,7 +58,7 @@ public class Text : Graphic, ILayoutSource
     public VerticalWrapMode verticalOverflow { get; set => SetForMesh(ref field, value); }
 
     /// <summary>The width that the text needs if no line wraps.</summary>
-    public float preferredWidth => unwrappedWidth ??= Arrange(text, float.PositiveInfinity).size.x;
+    public float preferredWidth => unwrappedWidth ??= Arrange(shownText, float.PositiveInfinity).size.x;
 
     /// <summary>The height that the text needs at its rectangle's present width.</summary>
     public float preferredHeight
@@ -66,7 +66,7 @@ public class Text : Graphic, ILayoutSource
         get
         {
             if (wrapped.width != wrapWidth)
-                wrapped = (wrapWidth, Arrange(text, wrapWidth).size.y);
+                wrapped = (wrapWidth, Arrange(shownText, wrapWidth).size.y);
             return wrapped.height;
         }
     }
@@ -75,6 +75,9 @@ public class Text : Graphic, ILayoutSource
 
     int ILayoutSource.priority => 0;
 
+    /// <summary>The string that is measured and meshed: the text itself, unless a subclass shows it otherwise.</summary>
+    protected virtual string shownText => text;
+
     private float wrapWidth => horizontalOverflow == HorizontalWrapMode.Wrap ? rectTransform.rect.width : float.PositiveInfinity;
 
     LayoutSize ILayoutSource.Measure(int axis) => new(0, axis == 0 ? preferredWidth : preferredHeight, 0);
@@ -82,7 +85,7 @@ public class Text : Graphic, ILayoutSource
     // Another canvas may have another scale.
     internal override void OnHierarchyChanged() => RebuildLater();
 
-    protected override void OnPopulateMesh(Mesh mesh) => PopulateMesh(mesh, text);
+    protected override void OnPopulateMesh(Mesh mesh) => PopulateMesh(mesh, shownText);
 
     /// <summary>Adds the quads of any string, laid out as this component lays out its own.</summary>
     protected void PopulateMesh(Mesh mesh, string shown)

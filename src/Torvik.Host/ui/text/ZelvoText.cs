@@ -43,6 +43,8 @@ public partial class ZelvoText : Text, IPointerClickHandler
     /// <summary>Raised with the target of a link that was clicked, whatever the target is.</summary>
     public HrefClickEvent onHrefClick { get => m_OnHrefClick; set => m_OnHrefClick = value; }
 
+    protected override string shownText => m_OutputText;
+
     /// <summary>Also marks the inline images anew; in mode 2 the text turns transparent first.</summary>
     public override void SetVerticesDirty()
     {
@@ -73,7 +75,7 @@ public partial class ZelvoText : Text, IPointerClickHandler
 
     protected override void OnPopulateMesh(Mesh mesh)
     {
-        PopulateMesh(mesh, m_OutputText);
+        PopulateMesh(mesh, shownText);
         CollapsePlaceholders(mesh);
         FindLinkBoxes(mesh);
     }
