@@ -154,3 +154,31 @@ public class ScrollLoopTests : GameTest
         Assert.Equal(calls, ScrollCellProbe.calls);
     }
 }
+
+public sealed class ScrollLoopScriptTests : ContentTest
+{
+    [Fact]
+    public void A_script_fills_the_cells_and_refills_the_list_from_its_end()
+    {
+        Succeed(LuaEngine.Start());
+        LoadCanvas("""
+            - name: Chat
+              rect: {sizeDelta: [200, 100]}
+              components: [Image, Mask, LoopVerticalScrollRect: {content: Lines, cellTemplate: Lines/Line, margin: 0}]
+              children:
+              - name: Lines
+                rect: {anchorMin: [0, 1], anchorMax: [1, 1], pivot: [0.5, 1], sizeDelta: [0, 0]}
+                children: [{name: Line, rect: {sizeDelta: [0, 25]}, components: [Image]}]
+            """);
+        LuaEngine.instance!.CallLuaString<object>("""
+            shown = ""
+            local chat = Engine.SceneObject.Find("Chat"):GetComponent(Engine.LoopVerticalScrollRect)
+            chat.dataSource = function(cell, index) cell.name = "Line" .. index; shown = shown .. index .. " " end
+            chat.totalCount = 40
+            chat:RefillCellsFromEnd(0)
+            """);
+        Step();
+        Assert.Equal("39 38 37 36 ", LuaEngine.instance!.CallLuaString<object>("return shown"));
+        Assert.NotNull(SceneObject.Find("Line36"));
+    }
+}

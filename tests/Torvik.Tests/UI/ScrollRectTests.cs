@@ -88,4 +88,63 @@ public class ScrollRectTests : GameTest
         Send(new MouseMoved(new Vector2(200, 100)), new WheelTurned(new Vector2(0, -2)));
         Assert.Equal(50, content.anchoredPosition.y, 0.01);
     }
+
+    [Fact]
+    public void Scrollbars_show_the_share_in_view_and_move_the_content()
+    {
+        LoadCanvas(List.Replace("MOVEMENT", "Clamped").Replace("horizontal: false, ", "verticalScrollbar: ../Bar, ") + """
+
+            - name: Bar
+              rect: {anchoredPosition: [150, 0], sizeDelta: [20, 100]}
+              components: [Image, Scrollbar: {handleRect: Handle, direction: BottomToTop}]
+              children: [{name: Handle, rect: {sizeDelta: [0, 0]}, components: [Image]}]
+            """);
+        var bar = Find<Scrollbar>("Canvas/Bar");
+        Assert.Equal((0.25f, 1f), (bar.size, bar.value));
+
+        scroll.scrollSensitivity = 50;
+        Send(new MouseMoved(new Vector2(200, 100)), new WheelTurned(new Vector2(0, -3)));
+        Assert.Equal(150, content.anchoredPosition.y, 0.01);
+        Assert.Equal(0.5f, bar.value, 0.001);
+
+        // The bar's track is 100 high and its handle a quarter of it: from 0.5 the handle goes up by 25 to 5/6.
+        Drag(new Vector2(350, 100), new Vector2(350, 125));
+        Assert.Equal(5f / 6, bar.value, 0.001);
+        Assert.Equal(50, content.anchoredPosition.y, 0.1);
+    }
+
+    [Fact]
+    public void A_normalized_position_places_the_content_and_a_short_list_stays_at_its_top()
+    {
+        LoadList(ScrollRect.MovementType.Clamped);
+        scroll.verticalNormalizedPosition = 0;
+        Assert.Equal(300, content.anchoredPosition.y, 0.01);
+        scroll.normalizedPosition = new Vector2(0, 0.5f);
+        Assert.Equal(150, content.anchoredPosition.y, 0.01);
+        Assert.Equal(0.5f, scroll.verticalNormalizedPosition, 0.001);
+
+        content.sizeDelta = new Vector2(200, 60);
+        Step();
+        Assert.Equal(0, content.anchoredPosition.y, 0.01);
+        Assert.Equal(1, scroll.verticalNormalizedPosition);
+    }
+
+    [Theory]
+    [InlineData(0f, 10f, 0.3f, 1.5f, true)]
+    [InlineData(0f, 10f, 0.3f, 0.1f, false)]
+    [InlineData(5f, -5f, 0.1f, 0.5f, true)]
+    public void Smooth_damping_eases_towards_the_target_and_never_passes_it(
+        float from, float to, float smoothTime, float seconds, bool arrives)
+    {
+        float value = from, speed = 0;
+        for (int frame = 0; frame < seconds / 0.02f; frame++)
+        {
+            float next = Mathf.SmoothDamp(value, to, ref speed, smoothTime, float.PositiveInfinity, 0.02f);
+            Assert.True(MathF.Sign(to - from) * (next - value) >= 0 && MathF.Sign(to - from) * (to - next) >= 0,
+                $"{next} after {value} went back or past {to}");
+            value = next;
+        }
+        Assert.Equal(arrives, MathF.Abs(to - value) < 0.05f);
+        Assert.Equal(value, Mathf.SmoothDamp(value, to, ref speed, smoothTime, float.PositiveInfinity, 0));
+    }
 }

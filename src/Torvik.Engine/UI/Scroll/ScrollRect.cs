@@ -417,8 +417,9 @@ public class ScrollRect : UIComponent, IInitializePotentialDragHandler, IBeginDr
         float hidden = inner.size[axis] - view.size[axis];
         if (!float.IsFinite(hidden))
             return 0;
+        // Content that fits stands at the edge that its pivot holds it to.
         if (hidden <= 0)
-            return view.min[axis] > inner.min[axis] ? 1 : 0;
+            return content?.pivot[axis] ?? 0;
         return (view.min[axis] - inner.min[axis]) / hidden;
     }
 
