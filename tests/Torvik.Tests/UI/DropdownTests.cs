@@ -119,6 +119,18 @@ public class DropdownTests : HostTest
     }
 
     [Fact]
+    public void Options_and_the_choice_come_from_content_and_a_copy_keeps_them()
+    {
+        LoadCanvas(Scene.Replace("Dropdown: {template:", "Dropdown: {options: [{text: Tea}, {text: Coffee}], value: 1, template:"));
+        Dropdown copy = Object.Instantiate(dropdown, Find("Canvas").transform);
+        Step();
+        Assert.Equal(["Tea", "Coffee"], copy.options.Select(option => option.text));
+        Assert.Equal(1, copy.value);
+        Assert.Equal("Coffee", copy.captionText!.text);
+        Assert.NotSame(dropdown.captionText, copy.captionText);
+    }
+
+    [Fact]
     public void Scripts_append_the_texts_of_a_tables_values()
     {
         Succeed(LuaEngine.Start());

@@ -7,6 +7,7 @@ namespace Torvik.Engine;
 public partial class Dropdown : Selectable, IPointerClickHandler, ISubmitHandler, ICancelHandler
 {
     /// <summary>One choice: a text, and a picture that may go with it.</summary>
+    [Content]
     public class OptionData
     {
         public OptionData()
@@ -17,8 +18,10 @@ public partial class Dropdown : Selectable, IPointerClickHandler, ISubmitHandler
 
         public OptionData(string? text, Sprite? image) => (this.text, this.image) = (text ?? "", image);
 
+        [Content]
         public string text { get; set; } = "";
 
+        [Content]
         public Sprite? image { get; set; }
     }
 

@@ -70,14 +70,14 @@ public class PageRectHelper : Component, IBeginDragHandler, IDragHandler, IEndDr
         if (relativeTarget == null)
             return new Bounds(target.rect.center, target.rect.size);
 
-        Vector3[] corners = target.GetWorldCorners();
-        Vector3 min = relativeTarget.InverseTransformPoint(corners[0]);
-        Vector3 max = min;
-        for (int i = 1; i < corners.Length; i++)
+        Rect area = target.rect;
+        Vector3 min = Vector3.one * float.MaxValue, max = Vector3.one * float.MinValue;
+        for (int corner = 0; corner < 4; corner++)
         {
-            Vector3 corner = relativeTarget.InverseTransformPoint(corners[i]);
-            min = new Vector3(MathF.Min(min.x, corner.x), MathF.Min(min.y, corner.y), MathF.Min(min.z, corner.z));
-            max = new Vector3(MathF.Max(max.x, corner.x), MathF.Max(max.y, corner.y), MathF.Max(max.z, corner.z));
+            var local = new Vector3(corner < 2 ? area.x : area.xMax, corner % 3 == 0 ? area.y : area.yMax);
+            Vector3 mapped = relativeTarget.InverseTransformPoint(target.TransformPoint(local));
+            min = new Vector3(MathF.Min(min.x, mapped.x), MathF.Min(min.y, mapped.y), MathF.Min(min.z, mapped.z));
+            max = new Vector3(MathF.Max(max.x, mapped.x), MathF.Max(max.y, mapped.y), MathF.Max(max.z, mapped.z));
         }
         return new Bounds((min + max) / 2, max - min);
     }
