@@ -1,5 +1,6 @@
 -- The widgets screen: tabs of cards, each card one of the game's widgets at work. The scene sets canvas, the screen's
--- canvas, and stage, the world objects that the Motion tab films. Everything else is found by its path below them.
+-- canvas; stage and yard, the world objects that the Motion tab films; popup, the blur card's popup, and blur, the
+-- main camera's blur. Everything else is found by its path below them.
 local Ui_Widgets = Class("Ui_Widgets")
 
 Ui_Widgets.TABS = { "Scroll", "Lists", "Controls", "Motion", "Effects" }
@@ -21,6 +22,9 @@ function Ui_Widgets:Start()
   self:StartChoice()
   self:StartLists()
   self:StartTutorial()
+  self:StartEvents()
+  self:StartContacts()
+  self:StartBlur()
   self:ShowTab(Ui_Widgets.TABS[1])
   print("Ui_Widgets", "the widgets are out")
 end
@@ -219,3 +223,108 @@ Ui_Widgets.ACTIONS = {
     return A.Repeat(A.Sequence.CreateWithActions(A.MoveBy(0.15, V(0, 0.35)), A.MoveBy(0.15, V(0, -0.35))), 3)
   end,
 }
+
+-- The events card: the pad's trigger hands each pointer event to one function below, which lists the latest few.
+Ui_Widgets.HEARD_LINES = 6
+Ui_Widgets.PAD_EVENTS = {
+  OnPadEnter = "进入 Enter",
+  OnPadExit = "离开 Exit",
+  OnPadDown = "按下 Down",
+  OnPadUp = "抬起 Up",
+  OnPadClick = "点击 Click",
+  OnPadBeginDrag = "开始拖 BeginDrag",
+  OnPadDrag = "拖动 Drag",
+  OnPadEndDrag = "拖完 EndDrag",
+}
+
+for functionName, label in pairs(Ui_Widgets.PAD_EVENTS) do
+  Ui_Widgets[functionName] = function(self) self:Heard(label) end
+end
+
+function Ui_Widgets:StartEvents()
+  self.heard = {}
+  self.heardText = self:Text("Pages/Motion/Side/Triggers/Heard/Text")
+  self.pad = self:Find("Pages/Motion/Side/Triggers/Pad"):GetComponent(Torvik.WidgetEventTrigger)
+  local label = self:Text("Pages/Motion/Side/Triggers/Switch/Label")
+  local switch = self:Find("Pages/Motion/Side/Triggers/Switch"):GetComponent(Engine.Toggle)
+  switch.onValueChanged:AddListener(function(on)
+    self.pad.interactable = on
+    label.text = on and "可以碰 On" or "不理你 Off"
+    self:Heard(on and "—— 打开 switched on" or "—— 关掉 switched off")
+  end)
+end
+
+-- A run of the same event, such as a drag's many moves, takes one line with a count.
+function Ui_Widgets:Heard(label)
+  local last = self.heard[#self.heard]
+  if last and last.label == label then
+    last.count = last.count + 1
+  else
+    table.insert(self.heard, { label = label, count = 1 })
+    if #self.heard > Ui_Widgets.HEARD_LINES then
+      table.remove(self.heard, 1)
+    end
+  end
+  local lines = {}
+  for i, entry in ipairs(self.heard) do
+    lines[i] = entry.count > 1 and (entry.label .. " ×" .. entry.count) or entry.label
+  end
+  self.heardText.text = table.concat(lines, "\n")
+end
+
+-- The contacts card: the bun rolls over the plate and back; the bun's trigger reports each contact, which puffs crumbs.
+Ui_Widgets.ROLL = 2.8
+
+function Ui_Widgets:StartContacts()
+  local bun = self.yard.transform:Find("Bun")
+  self.yardBun = bun
+  self.yardHome = bun.position
+  self.yardRunner = bun:GetComponent(Torvik.Action)
+  self.burstTemplate = self.yard.transform:Find("Burst").gameObject
+  self.contactText = self:Text("Pages/Motion/Side/Contacts/Heard")
+  self.contacts = 0
+  self:Button("Pages/Motion/Side/Contacts/Roll", function() self:RollBun() end)
+  self:Button("Pages/Motion/Side/Contacts/Burst", function()
+    self:Puff(self.yard.transform:Find("Plate").position)
+  end)
+end
+
+function Ui_Widgets:RollBun()
+  -- A roll that is still going starts again from home.
+  self.yardRunner:ClearAllActions()
+  self.yardBun.position = self.yardHome
+  self.yardBun.localEulerAngles = Engine.Vector3(0, 0, 0)
+  local A = Torvik.Action
+  local there = A.Spawn.CreateWithActions(A.MoveBy(0.9, Engine.Vector3(Ui_Widgets.ROLL, 0, 0)), A.RotateBy(0.9, Engine.Vector3(0, 0, -360), Engine.Space.Self))
+  local back = A.Spawn.CreateWithActions(A.MoveBy(0.9, Engine.Vector3(-Ui_Widgets.ROLL, 0, 0)), A.RotateBy(0.9, Engine.Vector3(0, 0, 360), Engine.Space.Self))
+  self.yardRunner:RunAction(A.Sequence.CreateWithActions(there, back), self.yardBun.gameObject)
+end
+
+function Ui_Widgets:Puff(position)
+  local burst = Engine.Object.Instantiate(self.burstTemplate, self.yard.transform)
+  burst.transform.position = Engine.Vector3(position.x, position.y, position.z - 0.5)
+  burst:SetActive(true)
+  return burst
+end
+
+function Ui_Widgets:OnBunEnter(other)
+  self.contacts = self.contacts + 1
+  self.contactText.text = "进入 Enter2D · " .. other.gameObject.name .. "\n碰了 " .. self.contacts .. " 次 contacts: " .. self.contacts
+  self:Puff(self.yardBun.position)
+end
+
+function Ui_Widgets:OnBunExit(other)
+  self.contactText.text = "离开 Exit2D · " .. other.gameObject.name .. "\n碰了 " .. self.contacts .. " 次 contacts: " .. self.contacts
+end
+
+-- The blur card: the popup opens in front of a blurred screen, and closing it makes the screen sharp again.
+function Ui_Widgets:StartBlur()
+  local window = self.popup.transform:Find("Window")
+  self:Button("Pages/Effects/Blur/Open", function() self:ShowPopup(true) end)
+  window:Find("Close"):GetComponent(Engine.Button).onClick:AddListener(function() self:ShowPopup(false) end)
+end
+
+function Ui_Widgets:ShowPopup(shown)
+  self.popup:SetActive(shown)
+  self.blur.enabled = shown
+end
