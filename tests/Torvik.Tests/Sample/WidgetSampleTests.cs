@@ -128,4 +128,58 @@ public sealed class WidgetSampleTests : GameTest
         Click(Pages + "Motion/Actions/Buttons/Reset");
         Assert.Equal((home, Vector3.one), (bun.position, bun.localScale));
     }
+
+    [Fact]
+    public void The_pad_tells_the_script_its_events_the_rolling_bun_its_contacts_and_the_popup_blurs_the_screen()
+    {
+        const string side = Pages + "Motion/Side/";
+        Click("Canvas/Tabs/Motion");
+        Step(2, Frame);
+
+        // Each pointer event reaches the script by name; switched off, the pad tells it nothing.
+        Text heard = Find<Text>(side + "Triggers/Heard/Text");
+        Click(side + "Triggers/Pad");
+        Assert.Equal(["进入 Enter", "按下 Down", "抬起 Up", "点击 Click"], heard.text.Split('\n'));
+        Click(side + "Triggers/Switch");
+        string beforeOff = heard.text;
+        Click(side + "Triggers/Pad");
+        Assert.False(Find<WidgetEventTrigger>(side + "Triggers/Pad").interactable);
+        Assert.DoesNotContain("点击 Click", heard.text[beforeOff.Length..]);
+
+        // The bun rolls over the plate and back: one enter, one exit, and the crumbs it puffed are gone soon after.
+        Transform yard = Find("Yard").transform;
+        Text contact = Find<Text>(side + "Contacts/Heard");
+        Click(side + "Contacts/Roll");
+        Step(24, Frame);
+        Assert.StartsWith("进入 Enter2D · Plate", contact.text);
+        Assert.Equal(1, Puffs(yard));
+        Step(40, Frame);
+        Assert.StartsWith("离开 Exit2D · Plate", contact.text);
+        Assert.EndsWith("contacts: 1", contact.text);
+        Step(60, Frame);
+        Assert.Equal(0, Puffs(yard));
+        Assert.NotNull(yard.Find("Burst"));
+
+        // The popup comes with the blur and takes it when it closes.
+        var blur = Find<BlurOptimized>("Camera");
+        Click("Canvas/Tabs/Effects");
+        Click(Pages + "Effects/Blur/Open");
+        SceneObject popup = Find("Popup");
+        Assert.True(blur.enabled && popup.activeSelf);
+        Click("Popup/Window/Close");
+        Assert.False(blur.enabled || popup.activeSelf);
+    }
+
+    /// <summary>The live copies of the crumb burst, beside the inactive template.</summary>
+    private static int Puffs(Transform yard)
+    {
+        int count = 0;
+        for (int i = 0; i < yard.childCount; i++)
+        {
+            SceneObject child = yard.GetChild(i).gameObject;
+            if (child.activeSelf && child.GetComponent<ParticleSystem>() != null)
+                count++;
+        }
+        return count;
+    }
 }
