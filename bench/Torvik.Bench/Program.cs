@@ -29,6 +29,7 @@ internal static class Program
         ("character.bytes", CharacterBench.Bytes),
         ("character.batches", AvatarBench.Batches),
         ("text.growth", _ => TextBench.Growth()),
+        ("scroll.growth", _ => ScrollBench.Growth()),
     ];
 
     /// <summary>Figures whose engine runs the packed sample, each in a process of its own.</summary>

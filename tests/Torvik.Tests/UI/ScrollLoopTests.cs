@@ -1,5 +1,6 @@
 using static Torvik.Engine.PlatformEvent;
 
+
 namespace Torvik.Tests;
 
 /// <summary>Takes the item of the cell that it sits on, and sizes the cell by it when asked to.</summary>
@@ -119,14 +120,59 @@ public class ScrollLoopTests : GameTest
     }
 
     [Fact]
-    public void An_endless_list_scrolls_before_its_first_item()
+    public void A_sideways_list_runs_from_the_left_and_a_refresh_drops_the_items_that_are_gone()
+    {
+        LoadCanvas("""
+            - name: Row
+              rect: {sizeDelta: [200, 100]}
+              components: [Image, Mask, LoopHorizontalScrollRect: {content: Items, cellTemplate: Items/Item, totalCount: 50, margin: 0, spacing: 10}]
+              children:
+              - name: Items
+                rect: {anchorMin: [0, 0], anchorMax: [0, 1], pivot: [0, 0.5], sizeDelta: [0, 0]}
+                children: [{name: Item, rect: {sizeDelta: [40, 0]}, components: [Image, ScrollCellProbe]}]
+            """);
+        var row = Find<LoopHorizontalScrollRect>("Canvas/Row");
+        Assert.Equal((0, 3), (row.firstItemIndex, row.lastItemIndex));
+        Assert.Equal(100, Find<RectTransform>("Canvas/Row/Items").GetWorldCorners()[0].x, 0.01);
+        Assert.Equal(240, row.GetCell(2)!.GetComponent<RectTransform>()!.GetWorldCorners()[2].x, 0.01);
+
+        row.RefillCells(48);
+        Step();
+        row.totalCount = 2;
+        row.RefreshCells();
+        Step(frames: 30);
+        Assert.Equal((0, 1), (row.firstItemIndex, row.lastItemIndex));
+    }
+
+    [Fact]
+    public void An_endless_list_scrolls_before_its_first_item_and_coasts_on_while_the_game_is_paused()
     {
         LoadList(-1);
         DragBy(new Vector2(200, 100), new Vector2(0, -20), 3);
         Assert.StartsWith("-3@150 -2@130", Shown());
+
+        Time.timeScale = 0;
         Send(new MouseButtonChanged(MouseButton.Left, false));
-        Step(frames: 60);
-        Assert.NotEqual(0, loop.firstItemIndex);
+        Step(frames: 200);
+        Time.timeScale = 1;
+        Assert.InRange(loop.firstItemIndex, -1000, -5);
+        Assert.Equal(Vector2.zero, loop.velocity);
+        Assert.Equal(0, loop.verticalNormalizedPosition);
+    }
+
+    [Fact]
+    public void The_scroll_effect_tween_brings_an_item_to_the_top_by_its_index()
+    {
+        LoadList(100_000);
+        Vossel.uTweenLoopScrollRectEffect? tween = Vossel.uTweenLoopScrollRectEffect.Begin(
+            loop, Find("Canvas/View/Content"), new Vector3(0, 2, 0), new Vector3(0, 40_000.5f, 0), 1, 0.5f);
+        Step();
+        Assert.Contains(" 2@150 3@130 ", Shown());
+
+        Step(frames: 60, seconds: 0.25);
+        Assert.False(tween!.enabled);
+        Assert.StartsWith("40000@160 40001@140", Shown());
+        Assert.InRange(loop.cellCount, 5, 7);
     }
 
     [Fact]

@@ -129,6 +129,19 @@ public class ScrollRectTests : GameTest
         Assert.Equal(1, scroll.verticalNormalizedPosition);
     }
 
+    [Fact]
+    public void A_normalized_position_set_right_after_filling_the_content_counts_its_new_size()
+    {
+        LoadList(ScrollRect.MovementType.Clamped);
+        content.gameObject.AddComponent<VerticalLayoutGroup>();
+        content.gameObject.AddComponent<ContentSizeFitter>().verticalFit = ContentSizeFitter.FitMode.PreferredSize;
+        Step();
+        for (int i = 0; i < 3; i++)
+            Object.Instantiate(Find("Canvas/View/Content/Button"), content);
+        scroll.verticalNormalizedPosition = 0;
+        Assert.Equal(100, content.anchoredPosition.y, 0.01);
+    }
+
     [Theory]
     [InlineData(0f, 10f, 0.3f, 1.5f, true)]
     [InlineData(0f, 10f, 0.3f, 0.1f, false)]

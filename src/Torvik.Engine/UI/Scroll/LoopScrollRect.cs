@@ -70,6 +70,9 @@ public abstract class LoopScrollRect : ScrollRect
 
     private bool isEndless => totalCount < 0;
 
+    /// <summary>The spacing before a new cell, which the first cell goes without.</summary>
+    private float gap => cells.Count > 0 ? spacing : 0;
+
     private float averageStep => (measuredCount > 0 ? (float)(measuredSize / measuredCount) : templateSize) + spacing;
 
     private protected override Bounds contentBounds
@@ -133,6 +136,14 @@ public abstract class LoopScrollRect : ScrollRect
     {
         if (!isPrepared)
             return;
+        // A list that lost items keeps no cells for them.
+        while (!isEndless && cells.Count > 0 && lastItemIndex >= totalCount)
+            Recycle(cells.Count - 1);
+        if (cells.Count == 0)
+        {
+            RefillCellsFromEnd();
+            return;
+        }
         for (int i = 0; i < cells.Count; i++)
             Fill(cells[i], firstIndex + i);
         PlaceCells();
@@ -302,7 +313,7 @@ public abstract class LoopScrollRect : ScrollRect
     /// <summary>Adds cells after the last one up to the far margin; returns the count of new cells so far.</summary>
     private int FillBack(int made)
     {
-        while ((isEndless || lastItemIndex + 1 < totalCount) && span < NearEdge() + viewBounds.size[axis] + margin
+        while ((isEndless || lastItemIndex + 1 < totalCount) && span + gap < NearEdge() + viewBounds.size[axis] + margin
             && made++ < MaxNewCellsAFrame)
         {
             float size = Rent(cells.Count, lastItemIndex + 1);
@@ -314,7 +325,7 @@ public abstract class LoopScrollRect : ScrollRect
     /// <summary>Adds cells before the first one back to the near margin; returns the count of new cells so far.</summary>
     private int FillFront(int made)
     {
-        while ((isEndless || firstIndex > 0) && NearEdge() - margin < 0 && made++ < MaxNewCellsAFrame)
+        while ((isEndless || firstIndex > 0) && NearEdge() - margin < -gap && made++ < MaxNewCellsAFrame)
         {
             firstIndex--;
             float size = Rent(0, firstIndex);

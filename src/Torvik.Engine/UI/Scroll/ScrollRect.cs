@@ -427,6 +427,9 @@ public class ScrollRect : UIComponent, IInitializePotentialDragHandler, IBeginDr
     {
         if (content == null)
             return;
+        // Content that a script has just filled is laid out only before the frame is drawn; its size counts now.
+        if (content.gameObject.GetRunning<LayoutController>() != null)
+            Layout.Rebuild(content);
         Bounds view = viewBounds, inner = contentBounds;
         float hidden = inner.size[axis] - view.size[axis];
         if (!float.IsFinite(hidden))
