@@ -100,7 +100,7 @@ public class DropdownTests : HostTest
     }
 
     [Fact]
-    public void The_value_stays_within_the_options_and_a_list_longer_than_the_template_grows_its_content()
+    public void The_value_stays_within_the_options_long_lists_grow_and_a_template_without_an_item_is_refused()
     {
         Open(["a", "b", "c", "d", "e"]);
         dropdown.value = 9;
@@ -116,6 +116,27 @@ public class DropdownTests : HostTest
         Step();
         dropdown.ClearOptions();
         Assert.Equal("", Find<Text>("Canvas/Dropdown/Label").text);
+
+        dropdown.itemText = Find<Text>("Canvas/Dropdown/Label");
+        dropdown.Show();
+        Assert.False(dropdown.isShown);
+        AssertErrors("the template needs an item below it");
+    }
+
+    [Fact]
+    public void An_item_reached_by_the_keys_in_a_scrolling_list_is_brought_into_view()
+    {
+        LoadCanvas(Scene.Replace("components: [Image: {color: blue}]", "components: [Image: {color: blue}, Mask, ScrollRect: {content: Viewport, horizontal: false}]"));
+        dropdown.AddOptions(["a", "b", "c", "d", "e"]);
+        dropdown.Select();
+        Press(Key.Return);
+        for (int i = 0; i < 4; i++)
+            Press(Key.Down);
+
+        Assert.Equal("Item 4: e", EventSystem.selectedObject?.name);
+        Vector2 centre = Raycaster.ScreenCentreOf(Find<RectTransform>($"{List}/Item 4: e"));
+        Assert.InRange(centre.y, 25, 115);
+        Assert.Equal("Item 4: e", Raycaster.Find(centre)?.transform.parent?.name);
     }
 
     [Fact]

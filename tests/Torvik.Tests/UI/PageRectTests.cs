@@ -48,6 +48,7 @@ public class PageRectTests : GameTest
         DragBy(dragged);
         Assert.Equal(dragged, content.anchoredPosition.x, tolerance: 0.5);
         Assert.Equal(dragged != 0, pager.scrollingToChild || movement == "Unrestricted");
+        Assert.Equal(0, Allocations.Fewest(() => Step()));
 
         Step(frames: 60);
         Assert.Equal(settled, content.anchoredPosition.x, tolerance: 1.0);

@@ -19,9 +19,9 @@ public partial class Dropdown
             return;
 
         Toggle? item = itemText?.gameObject.GetComponentInParent<Toggle>();
-        if (item == null || !item.transform.IsChildOf(template))
+        if (item == null || item.transform == template || !item.transform.IsChildOf(template))
         {
-            Log.Error($"{this}: the template needs an item with a Toggle that holds the item text.");
+            Log.Error($"{this}: the template needs an item below it with a Toggle that holds the item text.");
             return;
         }
 
@@ -77,6 +77,14 @@ public partial class Dropdown
         // The list's content grows by the items beyond the first, so that a scroll view around it can reach them all.
         if (parent is RectTransform content && content != copy && options.Count > 1)
             content.SetSize(1, content.rect.height + step * (options.Count - 1));
+    }
+
+    /// <summary>Selects the item a number of steps on from one, if there is one.</summary>
+    internal void SelectNeighbour(Component item, int steps)
+    {
+        int index = items.FindIndex(candidate => candidate.gameObject == item.gameObject) + steps;
+        if (index >= 0 && index < items.Count)
+            items[index].Select();
     }
 
     private void Choose(int index)

@@ -1,9 +1,38 @@
 namespace Torvik.Engine;
 
-/// <summary>Closes the open list of a drop-down when Escape is pressed on one of its items.</summary>
-internal sealed class DropdownItem : Component, ICancelHandler
+/// <summary>
+/// Ties an item of a drop-down's open list to the drop-down: Escape on it closes the list, the arrow keys go on to the
+/// items that a scrolling list hides, and an item reached with them is scrolled into view.
+/// </summary>
+internal sealed class DropdownItem : Component, ICancelHandler, ISelectHandler, IMoveHandler
 {
     public Dropdown? owner;
 
     public void OnCancel(BaseEventData eventData) => owner?.Hide();
+
+    /// <summary>Comes after the item's own toggle, which finds only the items in view.</summary>
+    public void OnMove(AxisEventData eventData)
+    {
+        if (EventSystem.selectedObject == gameObject && eventData.direction.y != 0)
+            owner?.SelectNeighbour(this, eventData.direction.y < 0 ? 1 : -1);
+    }
+
+    public void OnSelect(BaseEventData eventData)
+    {
+        if (EventSystem.isNavigating && GetComponentInParentScroll() is { content: { } content } scroll)
+            content.anchoredPosition += new Vector2(0, OffsetIntoView(scroll));
+    }
+
+    private ScrollRect? GetComponentInParentScroll() => transform.parent?.gameObject.GetComponentInParent<ScrollRect>();
+
+    /// <summary>How far the content must move up (or down, below 0) for the item to lie wholly within the view.</summary>
+    private float OffsetIntoView(ScrollRect scroll)
+    {
+        RectTransform view = scroll.viewport ?? scroll.rectTransform;
+        var item = (RectTransform)transform;
+        float bottom = view.InverseTransformPoint(item.TransformPoint(item.rect.min)).y;
+        float top = view.InverseTransformPoint(item.TransformPoint(item.rect.max)).y;
+        Rect shown = view.rect;
+        return bottom < shown.y ? shown.y - bottom : top > shown.yMax ? shown.yMax - top : 0;
+    }
 }
