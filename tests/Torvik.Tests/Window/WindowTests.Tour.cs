@@ -29,4 +29,25 @@ public sealed partial class WindowTests
         Assert.Equal(0, game.ExitCode);
         Assert.DoesNotContain("[Error]", game.StandardOutput.ReadToEnd());
     }
+
+    [Fact]
+    public void The_widgets_screen_opens_its_popup_over_a_blurred_screen_and_closes_it_in_the_real_window()
+    {
+        using var display = new VirtualDisplay();
+        Process game = display.Start(Game, "--data", files.path, "--scene", "Widgets");
+        string window = display.Do("search --sync --onlyvisible --name Bakery");
+        display.Do($"windowmove --sync {window} 0 0");
+
+        // Between two cards of the effects tab the town shows, until the popup stands over it.
+        Until(() => display.Do("mousemove 711 40 click 1 mousemove 1 1"), () => Picture.Resembles(EnabledButton, display.ColorAt(567, 480)));
+        Until(() => display.Do("mousemove 567 480 click 1 mousemove 1 1"), () => Picture.Resembles(Paper, display.ColorAt(384, 300)));
+        Until(() => display.Do("mousemove 567 412 click 1 mousemove 1 1"), () => !Picture.Resembles(Paper, display.ColorAt(384, 300)));
+
+        display.Start("bash", "-c", $"kill {game.Id}");
+        Assert.True(game.WaitForExit(Patience.Deadline));
+        string output = game.StandardOutput.ReadToEnd();
+        Assert.Equal(0, game.ExitCode);
+        Assert.Contains("Ui_Widgets\tthe widgets are out", output);
+        Assert.DoesNotContain("[Error]", output);
+    }
 }

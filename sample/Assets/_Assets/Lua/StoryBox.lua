@@ -1,6 +1,10 @@
 -- The bakery's story box as an episode fills it: line by line, with the speaker's portrait, a voice greeting on each
--- speaker's first line, and the box's dim, which lightens while a model stands in front of the bakery. The button
--- moves on; after the last line the box closes and the episode's nextAction runs.
+-- speaker's first line, and the box's dim, which lightens while a model stands in front of the bakery. Each line is
+-- typed; the button first finishes the typing, then moves on. After the last line the box closes and the episode's
+-- nextAction runs.
+--
+-- A line is rich text: colours, inline pictures (<quad name=Icons/Cake size=32 width=1 imgW=32 link=Cake/>, whose link
+-- goes to ZelvoLinkLua) and links (<a href=https://...>menu</a>), which open in the system's browser.
 --
 -- An episode passes itself. It may define Speak(line), what its model does on a line, and GreetsWithVoice(line),
 -- whether the speaker's voice group greets (when the model's own voice does not).
@@ -11,7 +15,11 @@ function StoryBox.Open(episode, lines)
   episode.lines = lines
   episode.box = box.gameObject
   episode.speaker = box:Find("Box/Name"):GetComponent(Engine.Text)
-  episode.line = box:Find("Box/Line"):GetComponent(Engine.Text)
+  episode.line = box:Find("Box/Line"):GetComponent(ZelvoText)
+  episode.typer = box:Find("Box/Line"):GetComponent(ZelvoTypewriterEffect)
+  episode.note = box:Find("Box/Note"):GetComponent(Engine.Text)
+  episode.note.text = ""
+  episode.line.onHrefClick:AddListener(function(href) StoryBox.Opened(episode, href) end)
   episode.next = box:Find("Box/Next"):GetComponent(Engine.Button)
   episode.dim = box:GetComponent(Engine.Image)
   episode.dimColor = episode.dim.color
@@ -21,8 +29,17 @@ function StoryBox.Open(episode, lines)
   end
   episode.greeted = {}
   episode.index = 0
-  episode.next.onClick:AddListener(function() StoryBox.Advance(episode) end)
+  episode.next.onClick:AddListener(function() StoryBox.Next(episode) end)
   episode.box:SetActive(true)
+end
+
+-- The button: a line still being typed is finished at once; a whole one gives way to the next.
+function StoryBox.Next(episode)
+  if episode.typing then
+    episode.typer:OnFinish()
+  else
+    StoryBox.Advance(episode)
+  end
 end
 
 function StoryBox.Advance(episode)
@@ -40,7 +57,7 @@ function StoryBox.Advance(episode)
     portrait:SetActive(role == line.role)
   end
   episode.speaker.text = line.name
-  episode.line.text = line.text
+  StoryBox.Type(episode, line.text)
   if not episode.greeted[line.role] then
     episode.greeted[line.role] = true
     if not episode.GreetsWithVoice or episode:GreetsWithVoice(line) then
@@ -54,6 +71,32 @@ function StoryBox.Advance(episode)
   end
 end
 
+-- While typing, a link shows as the blue text that it becomes, since its opening tag alone would show as it stands;
+-- the whole line, links and all, comes when the typing ends.
+function StoryBox.Type(episode, text)
+  local typed = text:gsub("<a href=[^>%s]+>(.-)</a>", "<color=blue>%1</color>")
+  episode.note.text = ""
+  episode.typing = true
+  episode.typer.charsPerSecond = StoryBox.CharsPerSecond()
+  episode.typer:ReloadText(typed, function()
+    episode.typing = false
+    episode.line.text = text
+  end)
+  episode.typer:StartPlay()
+end
+
+-- From the player's text speed, 0 to 10; at the default of 5 a character a frame.
+function StoryBox.CharsPerSecond()
+  local speed = ZelvoLoadingLua.textSpeed or BASE_TEXTSPEED_DEFAULT
+  return math.max(1, speed * 4)
+end
+
+-- The browser opens the link by itself; the box says where it went.
+function StoryBox.Opened(episode, href)
+  print("StoryBox", "opened " .. href)
+  episode.note.text = "已在浏览器中打开 Opened in the browser"
+end
+
 -- The dim is UI over the whole screen, so a model in front of the bakery would be darkened with it.
 function StoryBox.Lighten(episode)
   local color = episode.dimColor
@@ -64,6 +107,7 @@ end
 function StoryBox.Close(episode)
   if episode.box and not interop.isnull(episode.box) then
     episode.next.onClick:RemoveAllListeners()
+    episode.line.onHrefClick:RemoveAllListeners()
     episode.dim.color = episode.dimColor
     episode.box:SetActive(false)
   end

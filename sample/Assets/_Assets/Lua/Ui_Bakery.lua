@@ -1,19 +1,21 @@
 -- The bakery's own buttons on the street: one plays the morning's episode on the stage's episode player, the other
 -- goes back to the title page by a soft reset, after which the first scene builds the title page again; a third opens
--- the wardrobe. The scene sets storyButton, titleButton, wardrobeButton, player, and camera, town and heading, which
--- the content's version may change.
+-- the wardrobe, a fourth the widgets screen. The scene sets storyButton, titleButton, wardrobeButton, widgetsButton,
+-- player, and camera, town and heading, which the content's version may change.
 local Ui_Bakery = Class("Ui_Bakery")
 
 -- The story button plays these in turn.
 Ui_Bakery.EPISODES = { "Ep01_Morning", "Ep02_Departure" }
 Ui_Bakery.FIRST_SCENE = "Login"
 Ui_Bakery.WARDROBE_SCENE = "Wardrobe"
+Ui_Bakery.WIDGETS_SCENE = "Widgets"
 Ui_Bakery.AD_PLACEMENT = "BakeryFreeBun"
 
 function Ui_Bakery:Start()
   self.storyButton.onClick:AddListener(function() self:PlayStory() end)
   self.titleButton.onClick:AddListener(function() self:BackToTitle() end)
-  self.wardrobeButton.onClick:AddListener(function() self:OpenWardrobe() end)
+  self.wardrobeButton.onClick:AddListener(function() self:Open(Ui_Bakery.WARDROBE_SCENE) end)
+  self.widgetsButton.onClick:AddListener(function() self:Open(Ui_Bakery.WIDGETS_SCENE) end)
   self:Dress(require "Assets._Assets.Lua.BakeryLook")
   self:ShowAd()
   Ui_GameMain.Entered()
@@ -65,12 +67,12 @@ function Ui_Bakery:PlayStory()
   end
 end
 
-function Ui_Bakery:OpenWardrobe()
+function Ui_Bakery:Open(scene)
   if self.isBusy then
     return
   end
   self.isBusy = true
-  Engine.SceneManager.LoadScene(Ui_Bakery.WARDROBE_SCENE)
+  Engine.SceneManager.LoadScene(scene)
 end
 
 function Ui_Bakery:BackToTitle()

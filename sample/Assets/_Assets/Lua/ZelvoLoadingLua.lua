@@ -35,8 +35,9 @@ function ZelvoLoadingLua:SetVolumeFromC(mode, value)
   self.volumes[mode] = value
 end
 
+-- Kept on the class, where the story box reads it.
 function ZelvoLoadingLua:SetTextSpeedFromC(value)
-  self.textSpeed = value
+  ZelvoLoadingLua.textSpeed = value
 end
 
 -- A tap on a model whose tap hits are open in the mode RoleData.
