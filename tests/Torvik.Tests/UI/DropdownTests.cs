@@ -110,7 +110,6 @@ public class DropdownTests : HostTest
 
         Click("Canvas/Dropdown");
         Assert.Equal(90 + 30 * 4, Find<RectTransform>(List).rect.height);
-        Assert.Equal(30 - 30 * 4, Find<RectTransform>($"{List}/Item 4: e").anchoredPosition.y);
 
         dropdown.Hide();
         Step();
@@ -121,6 +120,19 @@ public class DropdownTests : HostTest
         dropdown.Show();
         Assert.False(dropdown.isShown);
         AssertErrors("the template needs an item below it");
+    }
+
+    [Theory]
+    [InlineData("{anchoredPosition: [0, 30], sizeDelta: [160, 30]}")]
+    [InlineData("{anchorMin: [0, 1], anchorMax: [1, 1], pivot: [0.5, 1], sizeDelta: [0, 30]}")]
+    public void A_long_list_grows_below_its_first_item_however_the_items_are_anchored(string itemRect)
+    {
+        LoadCanvas(Scene.Replace("rect: {anchoredPosition: [0, 30], sizeDelta: [160, 30]}", $"rect: {itemRect}"));
+        dropdown.AddOptions(["a", "b", "c", "d", "e"]);
+        Vector3 templateItem = dropdown.template!.Find("Viewport/Item")!.position;
+        dropdown.Show();
+        Assert.Equal(templateItem, Find<RectTransform>($"{List}/Item 0: a").position);
+        Assert.Equal(templateItem - new Vector3(0, 30 * 4, 0), Find<RectTransform>($"{List}/Item 4: e").position);
     }
 
     [Fact]

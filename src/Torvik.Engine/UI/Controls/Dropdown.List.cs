@@ -74,9 +74,22 @@ public partial class Dropdown
         }
         itemInCopy.gameObject.SetActive(false);
 
-        // The list's content grows by the items beyond the first, so that a scroll view around it can reach them all.
         if (parent is RectTransform content && content != copy && options.Count > 1)
-            content.SetSize(1, content.rect.height + step * (options.Count - 1));
+            GrowDownwards(content, step * (options.Count - 1), itemRect);
+    }
+
+    /// <summary>
+    /// Lengthens the list's content below its top edge, so that a scroll view around it can reach every item, and keeps
+    /// the items where the template shows the first, however they are anchored.
+    /// </summary>
+    private void GrowDownwards(RectTransform content, float growth, RectTransform templateItem)
+    {
+        Vector3 first = templateItem.position;
+        content.SetSize(1, content.rect.height + growth);
+        content.anchoredPosition -= new Vector2(0, growth * (1 - content.pivot.y));
+        Vector3 moved = content.InverseTransformPoint(templateItem.position) - content.InverseTransformPoint(first);
+        foreach (Toggle item in items)
+            item.rectTransform.anchoredPosition -= new Vector2(moved.x, moved.y);
     }
 
     /// <summary>Selects the item a number of steps on from one, if there is one.</summary>
