@@ -87,11 +87,18 @@ public sealed class ParticleSystem : Renderer
     {
         if (isEmitting || particleCount > 0)
             return true;
-        if (!withChildren)
-            return false;
-        foreach (ParticleSystem child in gameObject.GetComponentsInChildren<ParticleSystem>(true))
+        return withChildren && AnyAliveBelow(transform);
+    }
+
+    // Asked every fixed step by objects that wait for their effect to end, so it walks the tree without a list.
+    private static bool AnyAliveBelow(Transform parent)
+    {
+        for (int i = 0; i < parent.childCount; i++)
         {
-            if (child != this && child.IsAlive(false))
+            SceneObject child = parent.GetChild(i).gameObject;
+            if (child.GetComponent<ParticleSystem>() is { } system && system.IsAlive(false))
+                return true;
+            if (AnyAliveBelow(child.transform))
                 return true;
         }
         return false;

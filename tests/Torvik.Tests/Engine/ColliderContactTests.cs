@@ -79,6 +79,23 @@ public class ColliderContactTests : GameTest
     }
 
     [Fact]
+    public void Steps_without_change_allocate_nothing()
+    {
+        Load("""
+            - {name: A, components: [BoxCollider, Rigidbody, ContactNotes]}
+            - {name: B, transform: {localPosition: [0.5, 0, 0]}, components: [SphereCollider, ContactNotes]}
+            - {name: C, transform: {localPosition: [9, 0, 0]}, components: [SphereCollider: {isTrigger: true}]}
+            - {name: D, components: [CircleCollider2D, Rigidbody2D]}
+            - {name: E, transform: {localPosition: [0.5, 0, 0]}, components: [BoxCollider2D]}
+            """);
+        Step(3);
+        Probe.TakeCalls();
+
+        Assert.Equal(0, Allocations.Fewest(() => Step(10)));
+        Assert.Equal("", Probe.TakeCalls());
+    }
+
+    [Fact]
     public void A_collision_trigger_forwards_contacts_by_their_numbers()
     {
         Load("""

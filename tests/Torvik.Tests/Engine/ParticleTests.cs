@@ -53,4 +53,22 @@ public class ParticleTests : GameTest
         child.Clear();
         Assert.False(parent.IsAlive());
     }
+
+    [Fact]
+    public void A_spent_system_waits_for_its_children_without_allocating()
+    {
+        Load("""
+            - name: Blast
+              components: [ParticleSystem: {playOnAwake: false}, AutoDestoryParticleSystem]
+              children:
+                - {name: Smoke, components: [ParticleSystem: {playOnAwake: false, startLifetime: 100}]}
+            """);
+        Find<ParticleSystem>("Blast/Smoke").Emit(1);
+        Step(3);
+
+        Assert.Equal(0, Allocations.Fewest(() => Step(10)));
+        Find<ParticleSystem>("Blast/Smoke").Clear();
+        Step(3);
+        Assert.Null(SceneObject.Find("Blast"));
+    }
 }

@@ -71,6 +71,20 @@ public class ActionTests : GameTest
         AssertErrors("boom");
     }
 
+    [Fact]
+    public void Running_actions_allocate_nothing_per_frame()
+    {
+        int calls = 0;
+        owner.gameObject.AddComponent<SpriteRenderer>();
+        runner.Schedule(0.05f, () => calls++);
+        runner.RunAction(Action.Spawn.CreateWithActions(
+            new Action.MoveBy(100, Vector3.one), new Action.Blink(100, 50), new Action.FadeOut(100), new Action.Shake(100, 0.1f, 1, 1)));
+        Step(3);
+
+        Assert.Equal(0, Allocations.Fewest(() => Step(10)));
+        Assert.True(calls > 10);
+    }
+
     private sealed class Noting(string name, List<string> notes, float seconds) : Action.IntervalAction(seconds)
     {
         public override void Stop() => notes.Add($"{name}.Stop");

@@ -174,11 +174,11 @@ public class DropdownTests : HostTest
 
         lua.DoString("""
             ZelvoDropDown.dropdown = Engine.SceneObject.Find("Canvas/Dropdown"):GetComponent(Engine.Dropdown)
-            ZelvoDropDown.SetOptions({"Tea", 2, 0.5, true})
+            ZelvoDropDown.SetOptions({"Tea", 2, 0.5, true, 1/3, 1e15, setmetatable({}, {__tostring = function() return "Jam" end})})
             ZelvoDropDown.SetOptions({})
             ZelvoDropDown.SetOptions({"Milk"})
             """);
-        Assert.Equal(["Tea", "2", "0.5", "true", "Milk"], dropdown.options.Select(option => option.text));
+        Assert.Equal(["Tea", "2", "0.5", "true", "0.33333333333333", "1e+15", "Jam", "Milk"], dropdown.options.Select(option => option.text));
     }
 
     private void Open(List<string> options)

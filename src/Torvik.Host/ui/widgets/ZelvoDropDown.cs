@@ -1,5 +1,3 @@
-using System.Globalization;
-
 /// <summary>Fills the drop-down list that scripts name with options.</summary>
 public class ZelvoDropDown : Component
 {
@@ -12,17 +10,11 @@ public class ZelvoDropDown : Component
     {
         Dropdown target = dropdown.OrNull()
             ?? throw new InvalidOperationException("ZelvoDropDown.dropdown must name a Dropdown before SetOptions");
+        // Lua's own tostring writes numbers as scripts see them and honours a table's __tostring.
+        var tostring = options.state.GetGlobal("tostring") as LuaFunction;
         List<string> texts = [];
         foreach ((object _, object value) in options.Pairs())
-            texts.Add(ScriptText(value));
+            texts.Add(tostring?.Call(value) as string ?? value.ToString() ?? "");
         target.AddOptions(texts);
     }
-
-    // As Lua's tostring writes it.
-    private static string ScriptText(object value) => value switch
-    {
-        bool truth => truth ? "true" : "false",
-        double number => number.ToString("R", CultureInfo.InvariantCulture),
-        _ => value.ToString() ?? "",
-    };
 }
