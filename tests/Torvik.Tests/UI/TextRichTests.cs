@@ -142,6 +142,13 @@ public sealed class TextRichTests : HostTest
         Click("Canvas/Line/QuadImage");
         Assert.Equal("AnalysisPath(Food/Bun,shop.bun) OnClick(Food/Bun,shop.bun) ", LuaEngine.mainState!.DoString("return calls"));
 
+        // A pooled image that is given another link sends its clicks there.
+        Show(Two.Replace("link=shop.bun", "link=shop.jam"));
+        Click("Canvas/Line/QuadImage");
+        Assert.Equal(
+            "AnalysisPath(Food/Bun,shop.bun) OnClick(Food/Bun,shop.bun) AnalysisPath(Food/Bun,shop.jam) OnClick(Food/Bun,shop.jam) ",
+            LuaEngine.mainState!.DoString("return calls"));
+
         Show(Two.Replace("link=shop.bun", "link=nil"));
         Assert.Null(bun.GetComponent<Button>());
         Assert.Equal(new Vector2(40, 32), bun.rectTransform.sizeDelta);

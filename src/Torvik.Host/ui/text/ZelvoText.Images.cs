@@ -115,7 +115,7 @@ public partial class ZelvoText
 
         button ??= image.gameObject.AddComponent<Button>();
         ZelvoLink link = image.GetComponent<ZelvoLink>() ?? image.gameObject.AddComponent<ZelvoLink>();
-        (link.imgName, link.linkPath) = (imageName, linkValue);
+        link.Retarget(imageName, linkValue);
         button.onClick.AddListener(link.OnClick);
     }
 
