@@ -115,6 +115,21 @@ public sealed class TextRichTests : HostTest
         Near.Equal(jamCorner + new Vector2(0.5f, 0.5f - 0.175f), shown[1].rectTransform.anchoredPosition);
     }
 
+    [Theory]
+    [InlineData(0.5f, 0.5f)]
+    [InlineData(0, 0)]
+    [InlineData(1, 1)]
+    [InlineData(0, 1)]
+    public void An_image_lands_on_its_placeholder_whatever_the_texts_pivot(float x, float y)
+    {
+        text.rectTransform.pivot = new Vector2(x, y);
+        Show(Two);
+
+        // The mesh is in the text's local space; the image's local position is its centre in that space.
+        Vector3 quad = text.vertices[4].position;
+        Near.Equal(new Vector3(quad.x + 20, quad.y - 32 + 16 - 3.2f), images[0].transform.localPosition);
+    }
+
     [Fact]
     public void An_image_link_is_a_button_until_its_link_is_nil()
     {
@@ -126,6 +141,13 @@ public sealed class TextRichTests : HostTest
         Assert.Null(images[1].GetComponent<Button>());
         Click("Canvas/Line/QuadImage");
         Assert.Equal("AnalysisPath(Food/Bun,shop.bun) OnClick(Food/Bun,shop.bun) ", LuaEngine.mainState!.DoString("return calls"));
+
+        // A pooled image that is given another link sends its clicks there.
+        Show(Two.Replace("link=shop.bun", "link=shop.jam"));
+        Click("Canvas/Line/QuadImage");
+        Assert.Equal(
+            "AnalysisPath(Food/Bun,shop.bun) OnClick(Food/Bun,shop.bun) AnalysisPath(Food/Bun,shop.jam) OnClick(Food/Bun,shop.jam) ",
+            LuaEngine.mainState!.DoString("return calls"));
 
         Show(Two.Replace("link=shop.bun", "link=nil"));
         Assert.Null(bun.GetComponent<Button>());
@@ -146,6 +168,18 @@ public sealed class TextRichTests : HostTest
         Show(Two.Replace("Food/Jam", "Food/Honey"));
         Assert.Same(bun, images[0].sprite);
         Assert.Null(images[1].sprite);
+    }
+
+    [Fact]
+    public void Images_set_up_in_the_frame_that_gave_up_the_pool_survive_the_frame()
+    {
+        Show(Two);
+        text.text = "plain";
+        text.text = Two;
+        Step();
+
+        Assert.Equal(2, images.Length);
+        Assert.All(images, image => Assert.True(image.isActiveAndEnabled));
     }
 
     [Theory]

@@ -83,6 +83,18 @@ public sealed class TextTypewriterTests : GameTest
         Assert.Equal(("jam", 2), (text.text, finished));
     }
 
+    [Theory]
+    [InlineData(20)]
+    [InlineData(1000)]
+    public void Playing_before_any_text_was_loaded_leaves_the_text_as_it_is(int speed)
+    {
+        text.text = "kept";
+        effect.charsPerSecond = speed;
+        effect.StartPlay();
+        Step(2);
+        Assert.Equal(("kept", false), (text.text, effect.isActive));
+    }
+
     private void Play(string full)
     {
         effect.ReloadText(full, () => finished++);

@@ -2,7 +2,7 @@ using Torvik;
 
 /// <summary>
 /// Makes an inline image of a rich text a link: its clicks go to the scripts' class "ZelvoLinkLua", which reads the
-/// image's name and link value once, when the link starts.
+/// image's name and link value when the link starts, and again whenever a pooled image is given another link.
 /// </summary>
 public sealed class ZelvoLink : Component
 {
@@ -22,17 +22,31 @@ public sealed class ZelvoLink : Component
     /// <summary>The handler of the image's button.</summary>
     public void OnClick() => t?.TryCallMethod("OnClick");
 
+    /// <summary>Gives the link an image and a link value; a link that has started tells the scripts of a change.</summary>
+    public void Retarget(string imageName, string linkValue)
+    {
+        if (imgName == imageName && linkPath == linkValue)
+            return;
+
+        (imgName, linkPath) = (imageName, linkValue);
+        if (t != null)
+            Analyse(t);
+    }
+
     protected override void Start()
     {
         com ??= gameObject.AddComponent<LuaComponent>();
         com.ConnectLuaClass(LuaClassName);
         t = com.luaClassObject;
-        if (t == null)
-            return;
+        if (t != null)
+            Analyse(t);
+    }
 
-        t["imgName"] = imgName;
-        t["linkPath"] = linkPath;
-        t.TryCallMethod("AnalysisPath");
+    private void Analyse(LuaTable instance)
+    {
+        instance["imgName"] = imgName;
+        instance["linkPath"] = linkPath;
+        instance.TryCallMethod("AnalysisPath");
     }
 
     protected override void OnDestroy()

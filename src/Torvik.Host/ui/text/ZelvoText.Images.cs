@@ -6,6 +6,8 @@ public partial class ZelvoText
 {
     private const string ImageFolder = "Assets/_Assets/";
 
+    private static readonly Vector2 Centre = new(0.5f, 0.5f);
+
     /// <summary>Bounds an image's side, whatever a chat line asks for.</summary>
     private const float MaxImageSize = 2000;
 
@@ -20,6 +22,9 @@ public partial class ZelvoText
 
     /// <summary>For each placeholder of the shown text, the vertex its image stands on: the lower left of its quad.</summary>
     private readonly List<int> m_ImagesVertexIndex = [];
+
+    /// <summary>Images of a pool given up in this frame: they are still children of the text until the frame ends.</summary>
+    private readonly List<Image> m_ImagesDoomed = [];
 
     /// <summary>The number of images whose sprites the current pass loads; not zero only during that pass.</summary>
     public int nowLoadImg { get; private set; }
@@ -110,15 +115,16 @@ public partial class ZelvoText
 
         button ??= image.gameObject.AddComponent<Button>();
         ZelvoLink link = image.GetComponent<ZelvoLink>() ?? image.gameObject.AddComponent<ZelvoLink>();
-        (link.imgName, link.linkPath) = (imageName, linkValue);
+        link.Retarget(imageName, linkValue);
         button.onClick.AddListener(link.OnClick);
     }
 
     private void AdoptChildImages()
     {
+        m_ImagesDoomed.RemoveAll(static image => !image.Exists());
         foreach (Image image in gameObject.GetComponentsInChildren<Image>(includeInactive: true))
         {
-            if (image.gameObject != gameObject)
+            if (image.gameObject != gameObject && !m_ImagesDoomed.Contains(image))
                 AddToPool(image);
         }
     }
@@ -145,8 +151,10 @@ public partial class ZelvoText
     {
         foreach (Image image in m_ImagesPool)
         {
-            if (image.Exists())
-                Destroy(image.gameObject);
+            if (!image.Exists())
+                continue;
+            Destroy(image.gameObject);
+            m_ImagesDoomed.Add(image);
         }
 
         m_ImagesPool.Clear();
@@ -196,15 +204,22 @@ public partial class ZelvoText
 
             Vertex corner = vertices[anchor];
             if (typewriterMode != 3 && i < m_ImagesPool.Count && m_ImagesPool[i].Exists())
-                PlaceImage(m_ImagesPool[i], (Vector2)corner.position);
+                PlaceImage(m_ImagesPool[i].rectTransform, (Vector2)corner.position);
             for (int k = anchor - 2; k <= anchor; k++)
                 vertices[k] = corner with { position = vertices[anchor - 3].position };
         }
     }
 
-    private static void PlaceImage(Image image, Vector2 corner)
+    /// <summary>Stands an image's lower left corner on a point of the mesh, lowered by its drop.</summary>
+    private void PlaceImage(RectTransform image, Vector2 corner)
     {
-        Vector2 size = image.rectTransform.sizeDelta;
-        image.rectTransform.anchoredPosition = new Vector2(corner.x + (size.x * 0.5f), corner.y + (size.y * 0.5f) - Drop(size.y));
+        // The mesh is measured from the text's pivot, so the image counts from there too, from its own centre,
+        // whatever pivot the text has and whatever anchors an adopted child image came with.
+        Vector2 origin = rectTransform.pivot;
+        if (image.anchorMin != origin || image.anchorMax != origin || image.pivot != Centre)
+            (image.anchorMin, image.anchorMax, image.pivot) = (origin, origin, Centre);
+
+        Vector2 size = image.sizeDelta;
+        image.anchoredPosition = new Vector2(corner.x + (size.x * 0.5f), corner.y + (size.y * 0.5f) - Drop(size.y));
     }
 }

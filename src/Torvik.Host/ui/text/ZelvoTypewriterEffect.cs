@@ -56,13 +56,16 @@ public class ZelvoTypewriterEffect : Component
     /// <summary>Starts typing; the first step comes with the next frame.</summary>
     public void StartPlay() => isActive = true;
 
-    /// <summary>Shows the full text at once and calls the callback, in any state, again if called again.</summary>
+    /// <summary>
+    /// Shows the full text at once and calls the callback, in any state, again if called again. Before any text was
+    /// loaded the text shown is left as it is.
+    /// </summary>
     public void OnFinish()
     {
         (isActive, timer) = (false, 0);
         Text? shown = GetComponent<Text>();
-        if (shown != null)
-            shown.text = wordsFull ?? "";
+        if (shown != null && wordsFull != null)
+            shown.text = wordsFull;
         callback?.Invoke();
     }
 
