@@ -11,7 +11,7 @@ public sealed partial class CharacterSampleTests
         OpenBakery();
         Click("Canvas/Road/Story");
         for (int line = 0; line < 4; line++)
-            Click("Canvas/StoryBox/Box/Next");
+            NextLine();
         Step();
 
         Click("Canvas/Road/Story");
@@ -21,10 +21,18 @@ public sealed partial class CharacterSampleTests
         Assert.True(pair.isCG);
         Assert.Equal(["ParamMouthOpenY_Role03"], pair.modelMouthController!.destinations.Select(parameter => parameter.gameObject.name));
 
-        Click("Canvas/StoryBox/Box/Next");
+        NextLine();
         Assert.Equal(["ParamMouthOpenY_Role02"], pair.modelMouthController.destinations.Select(parameter => parameter.gameObject.name));
         // Her idle came first, so her line's motion goes into the second slot of her layer.
         StepUntil(() => pair.faceMotion!["Role02"].motionFlag == 2);
+    }
+
+    /// <summary>Moves the story box on by a line as a player does: a first press finishes a line still being typed.</summary>
+    private void NextLine()
+    {
+        if (Find<ZelvoTypewriterEffect>("Canvas/StoryBox/Box/Line").isActive)
+            Click("Canvas/StoryBox/Box/Next");
+        Click("Canvas/StoryBox/Box/Next");
     }
 
     private void OpenBakery()
@@ -65,13 +73,13 @@ public sealed partial class CharacterSampleTests
         StepUntil(() => hana.motionFlag != slot);
         PlayUntil(() => hana.GetParam("ParamEyeLOpen")!.value < 0.05f, 1);
 
-        Click("Canvas/StoryBox/Box/Next");
+        NextLine();
         Assert.Equal("云帆 Felix", Find<Text>("Canvas/StoryBox/Box/Name").text);
         Assert.Equal(new Vector3(1.2f, 0.1f, 0), hana.modelTargetController.nowSetPos);
 
-        Click("Canvas/StoryBox/Box/Next");
-        Click("Canvas/StoryBox/Box/Next");
-        Click("Canvas/StoryBox/Box/Next");
+        NextLine();
+        NextLine();
+        NextLine();
         Step();
         Assert.Null(ZelvoPuppetModel.GetModel(Hana, null));
         Assert.False(hana.Exists());

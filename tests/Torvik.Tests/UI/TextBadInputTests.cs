@@ -1,13 +1,11 @@
-using System.Diagnostics;
-
 namespace Torvik.Tests;
 
-/// <summary>Chat lines come from other players: whatever they hold is drawn or cut off, without a failure or a stall.</summary>
+/// <summary>
+/// Chat lines come from other players: whatever they hold is drawn or cut off without a failure. That the long ones take
+/// linear time is measured by the text bench, not here.
+/// </summary>
 public sealed class TextBadInputTests : HostTest
 {
-    /// <summary>Far above what a linear pass takes even for the longest text, far below a quadratic one.</summary>
-    private static readonly TimeSpan FrameLimit = TimeSpan.FromSeconds(1.5);
-
     private readonly ZelvoText text;
     private readonly ZelvoTypewriterEffect effect;
 
@@ -36,35 +34,28 @@ public sealed class TextBadInputTests : HostTest
 
     [Theory]
     [MemberData(nameof(Texts))]
-    public void Any_text_is_drawn_and_typed_without_failing_or_stalling(string kind, string source)
+    public void Any_text_is_drawn_and_typed_without_failing(string kind, string source)
     {
-        Timed(kind, () => text.text = source);
+        text.text = source;
+        Step();
 
         effect.ReloadText(source, null);
         effect.StartPlay();
-        Timed(kind, () => { });
-        Timed(kind, () => { });
+        Step(2);
         effect.charsPerSecond = 1000;
-        Timed(kind, () => { });
+        Step();
         Assert.Equal(source, text.text);
-        Assert.False(effect.isActive);
+        Assert.False(effect.isActive, kind);
 
         foreach (int mode in new[] { 0, 2 })
         {
             text.typewriterMode = mode;
-            Timed(kind, () => text.SetVerticesDirty());
+            text.SetVerticesDirty();
+            Step();
         }
 
         // Only the images that are not loaded yet may complain: these tests have no loading object to ask.
         Assert.All(TakeErrors(), error => Assert.Contains("no active loading object", error));
-    }
-
-    private void Timed(string kind, System.Action change)
-    {
-        var clock = Stopwatch.StartNew();
-        change();
-        Step();
-        Assert.True(clock.Elapsed < FrameLimit, $"{kind}: a frame took {clock.Elapsed.TotalMilliseconds:F0} ms");
     }
 
     private static string Repeat(string part, int length)

@@ -2,17 +2,53 @@ namespace Torvik;
 
 public sealed partial class Action
 {
-    /// <summary>Moves its object by an offset, in the world or along the object's parent axes.</summary>
-    public class MoveBy(float duration, Vector3 deltaPosition, Space space) : IntervalAction(duration)
+    /// <summary>
+    /// Changes one vector of its object, such as its position, by a share of a change; the change is given, or is the way
+    /// from where the vector stands at the start to a goal.
+    /// </summary>
+    public abstract class VectorAction : IntervalAction
     {
-        private readonly Space space = space;
-        private Vector3 startPosition;
+        private readonly Vector3? goal;
+        private Vector3 start;
+        private Vector3 change;
+
+        private protected VectorAction(float duration, Vector3 changeOrGoal, bool isGoal) : base(duration)
+        {
+            if (isGoal)
+                goal = changeOrGoal;
+            else
+                change = changeOrGoal;
+        }
+
+        /// <summary>The vector that the action changes.</summary>
+        private protected abstract Vector3 current { get; set; }
+
+        public override void Start(SceneObject target)
+        {
+            base.Start(target);
+            start = current;
+
+            // A goal is kept apart from the change, so that a repetition heads for the same goal.
+            if (goal is { } end)
+                change = end - start;
+        }
+
+        protected override void Update() => current = start + change * percent;
+    }
+
+    /// <summary>Moves its object by an offset, in the world or along the object's parent axes.</summary>
+    public class MoveBy : VectorAction
+    {
+        private readonly Space space;
+
+        public MoveBy(float duration, Vector3 deltaPosition, Space space) : this(duration, deltaPosition, space, false) { }
 
         public MoveBy(float duration, Vector3 deltaPosition) : this(duration, deltaPosition, Space.World) { }
 
-        protected Vector3 deltaPosition { get; set; } = deltaPosition;
+        private protected MoveBy(float duration, Vector3 change, Space space, bool isGoal) : base(duration, change, isGoal) =>
+            this.space = space;
 
-        protected Vector3 current
+        private protected override Vector3 current
         {
             get => space == Space.Self ? target.transform.localPosition : target.transform.position;
             set
@@ -23,39 +59,27 @@ public sealed partial class Action
                     target.transform.position = value;
             }
         }
-
-        public override void Start(SceneObject target)
-        {
-            base.Start(target);
-            startPosition = current;
-        }
-
-        protected override void Update() => current = startPosition + deltaPosition * percent;
     }
 
     /// <summary>Moves its object to a place, from wherever it stands when the move starts.</summary>
-    public sealed class MoveTo(float duration, Vector3 position, Space space) : MoveBy(duration, position, space)
+    public sealed class MoveTo : MoveBy
     {
-        private readonly Vector3 goal = position;
+        public MoveTo(float duration, Vector3 position, Space space) : base(duration, position, space, true) { }
 
         public MoveTo(float duration, Vector3 position) : this(duration, position, Space.World) { }
-
-        public override void Start(SceneObject target)
-        {
-            base.Start(target);
-            deltaPosition = goal - current;
-        }
     }
 
     /// <summary>Turns its object by Euler angles in degrees, in the world or locally.</summary>
-    public class RotateBy(float duration, Vector3 deltaEular, Space space) : IntervalAction(duration)
+    public class RotateBy : VectorAction
     {
-        private readonly Space space = space;
-        private Vector3 startEular;
+        private readonly Space space;
 
-        protected Vector3 deltaEular { get; set; } = deltaEular;
+        public RotateBy(float duration, Vector3 deltaEular, Space space) : this(duration, deltaEular, space, false) { }
 
-        protected Vector3 current
+        private protected RotateBy(float duration, Vector3 change, Space space, bool isGoal) : base(duration, change, isGoal) =>
+            this.space = space;
+
+        private protected override Vector3 current
         {
             get => space == Space.Self ? target.transform.localEulerAngles : target.transform.eulerAngles;
             set
@@ -66,27 +90,10 @@ public sealed partial class Action
                     target.transform.eulerAngles = value;
             }
         }
-
-        public override void Start(SceneObject target)
-        {
-            base.Start(target);
-            startEular = current;
-        }
-
-        protected override void Update() => current = startEular + deltaEular * percent;
     }
 
     /// <summary>Turns its object to Euler angles, angle by angle, the long way round where the numbers say so.</summary>
-    public sealed class RotateTo(float duration, Vector3 eular, Space space) : RotateBy(duration, eular, space)
-    {
-        private readonly Vector3 goal = eular;
-
-        public override void Start(SceneObject target)
-        {
-            base.Start(target);
-            deltaEular = goal - current;
-        }
-    }
+    public sealed class RotateTo(float duration, Vector3 eular, Space space) : RotateBy(duration, eular, space, true);
 
     /// <summary>Swings its object about an axis through a world point, by a total angle in degrees of either sign.</summary>
     public sealed class RotateAround(float duration, Vector3 point, Vector3 axis, float angle) : IntervalAction(duration)
@@ -108,35 +115,27 @@ public sealed partial class Action
     }
 
     /// <summary>Adds to its object's local scale.</summary>
-    public class ScaleBy(float duration, Vector3 deltaScale) : IntervalAction(duration)
+    public class ScaleBy : VectorAction
     {
-        private Vector3 startScale;
+        public ScaleBy(float duration, Vector3 deltaScale) : this(duration, deltaScale, false) { }
 
         public ScaleBy(float duration, float s) : this(duration, new Vector3(s, s, s)) { }
 
-        protected Vector3 deltaScale { get; set; } = deltaScale;
+        private protected ScaleBy(float duration, Vector3 change, bool isGoal) : base(duration, change, isGoal) { }
 
-        public override void Start(SceneObject target)
+        private protected override Vector3 current
         {
-            base.Start(target);
-            startScale = target.transform.localScale;
+            get => target.transform.localScale;
+            set => target.transform.localScale = value;
         }
-
-        protected override void Update() => target.transform.localScale = startScale + deltaScale * percent;
     }
 
     /// <summary>Brings its object's local scale to a goal.</summary>
-    public sealed class ScaleTo(float duration, Vector3 scale) : ScaleBy(duration, scale)
+    public sealed class ScaleTo : ScaleBy
     {
-        private readonly Vector3 goal = scale;
+        public ScaleTo(float duration, Vector3 scale) : base(duration, scale, true) { }
 
         public ScaleTo(float duration, float s) : this(duration, new Vector3(s, s, s)) { }
-
-        public override void Start(SceneObject target)
-        {
-            base.Start(target);
-            deltaScale = goal - target.transform.localScale;
-        }
     }
 
     /// <summary>

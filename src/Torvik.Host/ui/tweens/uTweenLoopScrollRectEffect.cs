@@ -7,42 +7,17 @@ namespace Vossel;
 /// </summary>
 public sealed class uTweenLoopScrollRectEffect : uTween<Vector3>
 {
-    private Transform? mRectTransform;
-    private RectTransform? tmpRectTransform;
-    private bool isRectTransform;
+    private PositionTarget place;
 
     public LoopScrollRect? loopScrollRect;
 
     /// <summary>Its own transform, fixed at the first use; a UI rectangle's then counts as such.</summary>
-    public Transform cachedRectTransform
-    {
-        get
-        {
-            if (!mRectTransform.Exists())
-            {
-                mRectTransform = transform;
-                tmpRectTransform = transform as RectTransform;
-                isRectTransform = tmpRectTransform != null;
-            }
-            return mRectTransform;
-        }
-    }
+    public Transform cachedRectTransform => place.Of(this);
 
     public override Vector3 value
     {
-        get
-        {
-            Transform own = cachedRectTransform;
-            return isRectTransform ? tmpRectTransform!.anchoredPosition : own.localPosition;
-        }
-        set
-        {
-            Transform own = cachedRectTransform;
-            if (isRectTransform)
-                tmpRectTransform!.anchoredPosition = new Vector2(value.x, value.y);
-            else
-                own.localPosition = value;
-        }
+        get => place.Get(this);
+        set => place.Set(this, value);
     }
 
     public static uTweenLoopScrollRectEffect? Begin(
