@@ -10,16 +10,7 @@ public sealed partial class TitleSampleTests
     [Fact]
     public void The_story_button_plays_the_episode_line_by_line_and_the_last_line_ends_it()
     {
-        StartBakery();
-        Task episodes = AssetManager.LoadAssetBundle("episode");
-        Patience.Until(() =>
-        {
-            Step(1, Frame);
-            return episodes.finish;
-        });
-
-        Click("Canvas/Road/Story");
-        Step(2, Frame);
+        StartEpisode();
         var player = Find<EpisodePlayer>("Stage");
         Assert.Equal(("Ep01_Morning", "麦小禾 Hana"), (player.episodePath, Find<Text>("Canvas/StoryBox/Box/Name").text));
         Assert.True(Find("Canvas/StoryBox/Box/Frame/Role02").activeSelf);
