@@ -107,15 +107,18 @@ function Ui_Widgets:StartLists()
   chat.dataSource = function(cell, index)
     cell.transform:Find("Text"):GetComponent(ZelvoText).text = Ui_Widgets.ChatLine(index)
   end
-  local shelf = self:Find("Pages/Lists/Strip/Shelf"):GetComponent(Engine.LoopHorizontalScrollRect)
-  shelf.dataSource = function(cell, index)
-    local pastry = Ui_Widgets.PASTRIES[index % #Ui_Widgets.PASTRIES + 1]
-    local page = self:Find("Pages/Scroll/Paged/Pager/Viewport/Content/" .. pastry.page .. "/Picture")
-    cell.transform:Find("Picture"):GetComponent(Engine.Image).sprite = page:GetComponent(Engine.Image).sprite
-    cell.transform:Find("Label"):GetComponent(Engine.Text).text = "No." .. (index + 1)
-  end
   chat:RefillCells(0)
-  shelf:RefillCells(0)
+  -- The shelf holds twelve places; the endless strip below it counts on for ever, right to left.
+  for _, name in ipairs({ "Shelf", "Endless" }) do
+    local shelf = self:Find("Pages/Lists/Strip/" .. name):GetComponent(Engine.LoopHorizontalScrollRect)
+    shelf.dataSource = function(cell, index)
+      local pastry = Ui_Widgets.PASTRIES[index % #Ui_Widgets.PASTRIES + 1]
+      local page = self:Find("Pages/Scroll/Paged/Pager/Viewport/Content/" .. pastry.page .. "/Picture")
+      cell.transform:Find("Picture"):GetComponent(Engine.Image).sprite = page:GetComponent(Engine.Image).sprite
+      cell.transform:Find("Label"):GetComponent(Engine.Text).text = "No." .. (index % 12 + 1)
+    end
+    shelf:RefillCells(0)
+  end
 end
 
 -- The drop-down's options come from here; a choice shows that pastry, whose picture the paged card has already.
