@@ -26,6 +26,10 @@ public sealed partial class LuaEngine
             engine.init(task);
     });
 
+    /// <summary>The registration in its order: each list that exists, under its name, with its lines.</summary>
+    public static (string list, Action<LuaState>[] actions)[] GetBindLists() =>
+        [.. BindLists.Select(name => (name, getBindList(name))).Where(list => list.Item2.Length > 0)];
+
     private static Action<LuaState>[] getBindList(string name) =>
         (Action<LuaState>[]?)typeof(LuaEngine).Assembly.GetType($"{nameof(Torvik)}.{name}")
             ?.GetMethod(nameof(BindCustom.GetBindList))!.Invoke(null, null) ?? [];
@@ -44,7 +48,7 @@ public sealed partial class LuaEngine
         state.Claim();
         try
         {
-            Action<LuaState>[] actions = [.. BindLists.SelectMany(getBindList)];
+            Action<LuaState>[] actions = [.. GetBindLists().SelectMany(list => list.actions)];
             bindProgress = 2;
             for (int i = 0; i < actions.Length; i++)
             {

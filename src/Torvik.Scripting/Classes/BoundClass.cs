@@ -15,7 +15,7 @@ internal sealed class BoundClass
         (this.definition, this.table, this.parent) = (definition, table, parent);
         MemberInfo[] members = type.IsEnum ? [] : definition.ChooseMembers();
         constructors = [.. members.OfType<ConstructorInfo>().Select(constructor => new Overload(constructor))];
-        if (type.IsValueType && definition.only == null)
+        if (definition.hasZeroConstructor)
             constructors.Add(Overload.ZeroOf(type));
 
         bool needsCollecting = !(type.IsValueType && Converter.For(type).liesInUserdata);

@@ -37,9 +37,9 @@ internal sealed class ClassRegistry
             throw new ArgumentException($"{type} must be registered once, before it is used and before its subclasses.");
 
         // The table is there already when a nested class has been registered first.
-        string name = definition.name ?? TypeNames.Full(type);
+        string name = definition.luaName;
         LuaTable table = state.GetGlobal(name) as LuaTable ?? state.NewTable();
-        Add(definition, table, Of(TypeNames.Lineage(BaseOf(type)).First(registered.Contains)));
+        Add(definition, table, Of(definition.BaseAmong(registered)));
         state.SetGlobal(name, table);
         registeredNames[name] = type;
         registered.Add(type);

@@ -25,6 +25,10 @@ internal sealed class Parameter(Parameter.Role role, Type type, string name, boo
 
     public Type type { get; } = type;
 
+    public string name { get; } = name;
+
+    public bool isNullable { get; } = isNullable;
+
     /// <summary>Whether it is passed by reference, and its value returned to the script.</summary>
     public bool isReturned { get; private init; }
 
