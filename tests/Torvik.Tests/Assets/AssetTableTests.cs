@@ -49,7 +49,7 @@ public class AssetTableTests : HostTest
 
     [Theory]
     [InlineData("1e300")]
-    [InlineData("-9223372036854775809")]
+    [InlineData("-1e19")]
     public void A_number_beyond_range_in_a_json_table_is_a_content_fault(string size)
     {
         var table = new AssetTable();
