@@ -1,7 +1,6 @@
 using System.Diagnostics;
 using System.IO.Compression;
 using System.Text;
-using Torvik.Scripting;
 
 namespace Torvik.Bench;
 
@@ -41,47 +40,59 @@ internal static class FaultsInput
     }
 
     /// <summary>In the child: reads the inputs, spread evenly over the kinds, and prints each failure and their count.</summary>
-    public static int RunInputs()
+    /// <param name="only">One seed to read again, as a failure lists it; by default all.</param>
+    public static int RunInputs(int? only = null)
     {
         using var workbench = new Workbench();
         string app = Path.GetFullPath("../app", AppContext.BaseDirectory);
-        LuaState lua = Workbench.StartLua();
-        Kind[] kinds = Kinds(app, lua);
+        Workbench.StartLua();
+        Kind[] kinds = Kinds(app, workbench);
         int failures = 0;
-        var clock = new Stopwatch();
-        for (int seed = 0; seed < Inputs; seed++)
+        for (int seed = only ?? 0; seed < (only + 1 ?? Inputs); seed++)
         {
             Kind kind = kinds[seed % kinds.Length];
             var random = new Random(seed);
             byte[] input = Mutate(random, kind.samples, kinds);
-            clock.Restart();
-            try
-            {
-                kind.read(input);
-            }
-            catch (Exception failure) when (Array.Exists(kind.expected, type => type.IsInstanceOfType(failure)))
-            {
-            }
-            catch (Exception failure)
+            long start = Stopwatch.GetTimestamp();
+            if (Read(kind, input) is { } failure)
             {
                 failures++;
-                string where = string.Join(" < ", failure.StackTrace?.Split('\n').Take(3).Select(frame => frame.Trim()) ?? []);
-                Console.WriteLine($"fail seed {seed}, {kind.name}: {failure.GetType().Name}: {failure.Message.Split('\n')[0]} "
-                    + $"at {where}");
+                Console.WriteLine($"fail seed {seed}, {kind.name}: {failure}");
             }
-            if (clock.Elapsed.TotalSeconds > MostSeconds)
+            else if (Stopwatch.GetElapsedTime(start).TotalSeconds is var first and > MostSeconds
+                && Timing.Seconds(() => Read(kind, input)) is var again and > MostSeconds)
             {
+                // Read again, so that a pause of the machine's is not taken for a hang.
                 failures++;
-                Console.WriteLine($"fail seed {seed}, {kind.name}: took {clock.Elapsed.TotalSeconds:0.0} s");
+                Console.WriteLine($"fail seed {seed}, {kind.name}: took {first:0.0} s, and {again:0.0} s again");
             }
             if (seed % 1000 == 0)
-                Console.WriteLine($"at {seed}");
+                Console.WriteLine($"at {seed}, {GC.GetTotalMemory(false) / 1e6:0} MB held");
         }
         Console.WriteLine($"count {failures}");
         return 0;
     }
 
-    private static Kind[] Kinds(string app, LuaState lua)
+    /// <summary>What is wrong with how the parser took an input, or null.</summary>
+    private static string? Read(Kind kind, byte[] input)
+    {
+        try
+        {
+            kind.read(input);
+            return null;
+        }
+        catch (Exception failure) when (Array.Exists(kind.expected, type => type.IsInstanceOfType(failure)))
+        {
+            return null;
+        }
+        catch (Exception failure)
+        {
+            string where = string.Join(" < ", failure.StackTrace?.Split('\n').Take(3).Select(frame => frame.Trim()) ?? []);
+            return $"{failure.GetType().Name}: {failure.Message.Split('\n')[0]} at {where}";
+        }
+    }
+
+    private static Kind[] Kinds(string app, Workbench workbench)
     {
         string packed = Path.Combine(app, "StreamingAssets", "android");
         byte[][] Files(string folder, string pattern) =>
@@ -99,7 +110,7 @@ internal static class FaultsInput
         text.typewriterMode = 3;
         var typed = new SceneObject("Typed");
         typed.transform.SetParent(canvas, worldPositionStays: false);
-        typed.AddComponent<Text>();
+        typed.AddComponent<ZelvoText>().typewriterMode = 3;
         ZelvoTypewriterEffect typewriter = typed.AddComponent<ZelvoTypewriterEffect>();
         typewriter.charsPerSecond = 100_000;
 
@@ -125,6 +136,9 @@ internal static class FaultsInput
             new("update description", Files(packed, "update.json"), bytes => _ = new UpdateConfig(Decode(bytes)), []),
             new("setting file", Files(Path.Combine(app, "Resources", "Setting"), "Setting.txt"), ReadSettings,
                 [typeof(FormatException)]),
+            new("engine settings", Files(Path.Combine(app, "Resources", "Setting"), "Engine.yml"), ReadEngineSettings, content),
+            new("role cards", Files(Path.Combine(app, "Resources", "Setting"), "BaseTreeRole.json"),
+                bytes => ReadRoleCards(bytes, workbench.folder), []),
             new("bundle", [icons], bytes => OpenAll(bytes), [typeof(InvalidDataException), .. content]),
             new("scene", Files(Path.Combine(app, "Scenes"), "*.scene"), bytes => ReadScene(bytes, store), content),
             new("template", Files(Path.Combine(app, "Resources", "Prefabs"), "*.prefab"), ReadTemplate, content),
@@ -192,6 +206,39 @@ internal static class FaultsInput
         }
     }
 
+    private static byte[]? engineSettings;
+
+    /// <summary>The engine's settings from a bundle that holds them, and then the sample's again.</summary>
+    private static void ReadEngineSettings(byte[] bytes)
+    {
+        engineSettings ??= File.ReadAllBytes(Path.GetFullPath("../app/Resources/Setting/Engine.yml", AppContext.BaseDirectory));
+        try
+        {
+            WithBundle("Setting/Engine.yml", bytes, EngineSettings.Load);
+        }
+        finally
+        {
+            WithBundle("Setting/Engine.yml", engineSettings, EngineSettings.Load);
+        }
+    }
+
+    private static readonly System.Reflection.MethodInfo ForgetUnused =
+        typeof(AssetStore).GetMethod("ForgetUnused", System.Reflection.BindingFlags.NonPublic | System.Reflection.BindingFlags.Instance)!;
+
+    private static readonly AssetStore BuiltIn = (AssetStore)typeof(Resources)
+        .GetProperty("store", System.Reflection.BindingFlags.NonPublic | System.Reflection.BindingFlags.Static)!.GetValue(null)!;
+
+    /// <summary>The loading screen's role cards, from the built-in resources, which forget the previous file first.</summary>
+    private static void ReadRoleCards(byte[] bytes, string folder)
+    {
+        string path = Path.Combine(folder, "Resources", "Setting", "BaseTreeRole.json");
+        Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+        File.WriteAllBytes(path, bytes);
+        ForgetUnused.Invoke(BuiltIn, null);
+        GC.Collect();
+        LoadingRoleData.InitalData();
+    }
+
     private static AssetBundle? Open(byte[] bytes)
     {
         BundleRequest request = AssetBundle.LoadFromMemoryAsync(bytes);
@@ -239,19 +286,24 @@ internal static class FaultsInput
     }
 
     /// <summary>A template reaches the game through a bundle, which reads it as it loads it.</summary>
-    private static void ReadTemplate(byte[] bytes)
+    private static void ReadTemplate(byte[] bytes) => WithBundle("Assets/Fault.prefab", bytes, bundle =>
+    {
+        foreach (Object loaded in bundle.LoadAssetWithSubAssets("Assets/Fault.prefab"))
+            Object.DestroyImmediate(loaded);
+    });
+
+    private static void WithBundle(string path, byte[] bytes, Action<AssetBundle> use)
     {
         using var zip = new MemoryStream();
         using (var archive = new ZipArchive(zip, ZipArchiveMode.Create, leaveOpen: true))
         {
-            using Stream entry = archive.CreateEntry("Assets/Fault.prefab").Open();
+            using Stream entry = archive.CreateEntry(path).Open();
             entry.Write(bytes);
         }
         AssetBundle bundle = Open(zip.ToArray())!;
         try
         {
-            foreach (Object loaded in bundle.LoadAssetWithSubAssets("Assets/Fault.prefab"))
-                Object.DestroyImmediate(loaded);
+            use(bundle);
         }
         finally
         {

@@ -35,7 +35,7 @@ internal static class FaultsScript
     };
 
     private const string Probe = """
-        local class, instance, destroyed, path, skipped = ...
+        local class, instance, destroyed, path, skipped, gone = ...
         local failures = {}
         local function nothing() end
         local huge, nan = math.huge, 0 / 0
@@ -110,6 +110,13 @@ internal static class FaultsScript
             if skipped[path:match("[^.]+$") .. "." .. key] then
               -- left out, with its reason in the bench
             elseif type(member) == "function" then
+              if target then
+                -- A dot for a colon: the object is missing, or something else stands in its place.
+                local wrongs = { n = 6, nil, 1, "x", {}, destroyed, class }
+                for i = 1, wrongs.n do
+                  attempt(label .. name .. " on " .. describe(wrongs[i]), member, wrongs[i])
+                end
+              end
               for _, list in ipairs(argumentLists) do
                 if target then
                   attempt(label .. name .. listed(list), member, target, unpack(list, 1, list.n))
@@ -129,8 +136,11 @@ internal static class FaultsScript
         end
 
         probe(getmetatable(class), nil, "")
-        attempt(path .. "(...)", function() return class(1, "x", {}, nothing, nan) end)
+        for _, list in ipairs(argumentLists) do
+          attempt(path .. listed(list), function() return class(unpack(list, 1, list.n)) end)
+        end
         if instance ~= nil then probe(getmetatable(instance), instance, "") end
+        if gone ~= nil then probe(getmetatable(gone), gone, "destroyed ") end
         return calls .. "\n" .. table.concat(failures, "\n")
         """;
 
@@ -204,9 +214,15 @@ internal static class FaultsScript
             Console.WriteLine($"class {index}");
             object? instance = Make(definition.type, canvas), destroyed = Make(typeof(Image), canvas);
             Object.DestroyImmediate(destroyed as Object);
+            // An object of the class itself that a script still holds after its destruction.
+            Object? gone = definition.type.IsSubclassOf(typeof(Object)) ? Make(definition.type, canvas) as Object : null;
+            if (gone is Component { gameObject: var holder })
+                Object.DestroyImmediate(holder);
+            else
+                Object.DestroyImmediate(gone);
             try
             {
-                var failures = probe.Call(lua.GetGlobal(current), instance, destroyed, current, skipped) as string
+                var failures = probe.Call(lua.GetGlobal(current), instance, destroyed, current, skipped, gone) as string
                     ?? throw new InvalidOperationException("the probe did not run: Lua has closed");
                 string[] lines = failures.Split('\n', StringSplitOptions.RemoveEmptyEntries);
                 Console.WriteLine($"calls {lines[0]}");

@@ -46,8 +46,8 @@ internal static class Program
             return RunOnSample(figure);
         if (arguments is [FaultsScript.ChildSwitch, string start])
             return FaultsScript.RunClasses(int.Parse(start));
-        if (arguments is [FaultsInput.ChildSwitch])
-            return FaultsInput.RunInputs();
+        if (arguments is [FaultsInput.ChildSwitch, .. var seed])
+            return FaultsInput.RunInputs(seed is [var one] ? int.Parse(one) : null);
 
         var chosen = Array.FindAll(Figures, figure => figure.name.StartsWith(arguments.FirstOrDefault() ?? ""));
         if (chosen.Length == 0)
