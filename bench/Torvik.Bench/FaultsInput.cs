@@ -106,11 +106,9 @@ internal static class FaultsInput
         holder.transform.SetParent(canvas, worldPositionStays: false);
         ZelvoText text = holder.AddComponent<ZelvoText>();
         text.rectTransform.sizeDelta = new Vector2(400, 300);
-        // The images would be asked of a loading object, which the bench has not.
-        text.typewriterMode = 3;
         var typed = new SceneObject("Typed");
         typed.transform.SetParent(canvas, worldPositionStays: false);
-        typed.AddComponent<ZelvoText>().typewriterMode = 3;
+        typed.AddComponent<ZelvoText>();
         ZelvoTypewriterEffect typewriter = typed.AddComponent<ZelvoTypewriterEffect>();
         typewriter.charsPerSecond = 100_000;
 
@@ -144,8 +142,9 @@ internal static class FaultsInput
             new("template", Files(Path.Combine(app, "Resources", "Prefabs"), "*.prefab"), ReadTemplate, content),
             new("socket frame", [Frame(new RespMessage { resultCode = 200, result = "{\"bun\":1}", seq = 7 }),
                 Frame(new RespMessage { exception = "no such service", seq = -1 })], bytes => Feed(socket, bytes), []),
-            new("rich text", richTexts, bytes => ShowText(text, Decode(bytes)), []),
-            new("typewriter", richTexts, bytes => Type(typewriter, Decode(bytes)), []),
+            // Each of the ways to show a text's images, chosen by the input's length so that a seed reads the same again.
+            new("rich text", richTexts, bytes => ShowText(text, bytes.Length % 4, Decode(bytes)), []),
+            new("typewriter", richTexts, bytes => Type(typewriter, bytes.Length % 4, Decode(bytes)), []),
         ];
     }
 
@@ -321,14 +320,16 @@ internal static class FaultsInput
         socket.Clear();
     }
 
-    private static void ShowText(ZelvoText text, string rich)
+    private static void ShowText(ZelvoText text, int mode, string rich)
     {
+        text.typewriterMode = mode;
         text.text = rich;
         GameLoop.Step(1 / 60.0);
     }
 
-    private static void Type(ZelvoTypewriterEffect typewriter, string rich)
+    private static void Type(ZelvoTypewriterEffect typewriter, int mode, string rich)
     {
+        typewriter.GetComponent<ZelvoText>()!.typewriterMode = mode;
         typewriter.ReloadText(rich, null);
         typewriter.StartPlay();
         GameLoop.Step(1 / 60.0);

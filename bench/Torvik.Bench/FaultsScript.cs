@@ -44,7 +44,9 @@ internal static class FaultsScript
           { n = 1, -2 ^ 63 }, { n = 1, 2 ^ 31 }, { n = 1, -1 }, { n = 1, "x" }, { n = 1, "" }, { n = 1, "1" },
           { n = 1, {} }, { n = 1, nothing }, { n = 1, true }, { n = 1, destroyed },
           { n = 10, 1, 2, 3, 4, 5, 6, 7, 8, 9, 10 }, { n = 6, "x", nan, {}, nothing, destroyed, huge },
-          { n = 4, 1, "x", huge, {} },
+          { n = 4, 1, "x", huge, {} }, { n = 2, "x", "x" }, { n = 3, "", "", "" }, { n = 2, -1, -1 }, { n = 3, -1, -1, -1 },
+          { n = 3, 2 ^ 31, nan, -huge }, { n = 2, {}, {} }, { n = 3, nothing, nothing, nothing }, { n = 2, destroyed, destroyed },
+          { n = 4, -1, 0, -1, 0 }, { n = 2, "../..", "/" },
         }
         local values = { n = 10, nil, huge, nan, -1, 2 ^ 40, "x", {}, nothing, true, destroyed }
 
