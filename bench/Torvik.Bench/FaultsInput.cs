@@ -69,6 +69,7 @@ internal static class FaultsInput
             if (seed % 1000 == 0)
                 Console.WriteLine($"at {seed}, {GC.GetTotalMemory(false) / 1e6:0} MB held");
         }
+        Console.WriteLine($"received {received} from the plain socket");
         Console.WriteLine($"count {failures}");
         return 0;
     }
@@ -116,6 +117,11 @@ internal static class FaultsInput
         var listener = new ZelvoSocketListener();
         listener.AddReceiveCallback((_, body) => MessageFrame.DecodeReply(body));
         socket.SetListener(listener);
+        var plainSocket = new FedSocket();
+        var plainListener = new GameSocketListener();
+        plainListener.AddReceiveCallback((_, message) => received += message.bytes.Length);
+        plainListener.AddBatchReceiveCallback((_, messages) => received += messages.Count);
+        plainSocket.SetListener(plainListener);
 
         Type[] content = [typeof(ContentException)];
         byte[][] richTexts =
@@ -127,11 +133,10 @@ internal static class FaultsInput
         ];
         return
         [
-            new("asset table", Files(packed, "asset_table.yml"),
-                bytes => new AssetTable().FromYaml(Decode(bytes), QConfig.Asset.AssetPathType.StreamingAssets), content),
+            new("asset table", Files(packed, "asset_table.yml"), ReadTable, content),
             new("asset table json", [Text(AssetTableJson)],
-                bytes => AssetTable.CreateFromJson(Decode(bytes), QConfig.Asset.AssetPathType.StreamingAssets), content),
-            new("update description", Files(packed, "update.json"), bytes => _ = new UpdateConfig(Decode(bytes)), []),
+                bytes => Analyse(AssetTable.CreateFromJson(Decode(bytes), QConfig.Asset.AssetPathType.AssetServer)), content),
+            new("update description", [.. Files(packed, "update.json"), Text(UpdateJson)], ReadUpdate, []),
             new("setting file", Files(Path.Combine(app, "Resources", "Setting"), "Setting.txt"), ReadSettings,
                 [typeof(FormatException)]),
             new("engine settings", Files(Path.Combine(app, "Resources", "Setting"), "Engine.yml"), ReadEngineSettings, content),
@@ -141,7 +146,11 @@ internal static class FaultsInput
             new("scene", Files(Path.Combine(app, "Scenes"), "*.scene"), bytes => ReadScene(bytes, store), content),
             new("template", Files(Path.Combine(app, "Resources", "Prefabs"), "*.prefab"), ReadTemplate, content),
             new("socket frame", [Frame(new RespMessage { resultCode = 200, result = "{\"bun\":1}", seq = 7 }),
-                Frame(new RespMessage { exception = "no such service", seq = -1 })], bytes => Feed(socket, bytes), []),
+                Frame(new RespMessage { exception = "no such service", seq = -1 })], bytes =>
+                {
+                    Feed(socket, bytes);
+                    Feed(plainSocket, bytes);
+                }, []),
             // Each of the ways to show a text's images, chosen by the input's length so that a seed reads the same again.
             new("rich text", richTexts, bytes => ShowText(text, bytes.Length % 4, Decode(bytes)), []),
             new("typewriter", richTexts, bytes => Type(typewriter, bytes.Length % 4, Decode(bytes)), []),
@@ -152,6 +161,32 @@ internal static class FaultsInput
         { "bundles": [ { "name": "icons", "size": 8956, "variant": "vantle", "version": 1, "md5": "0123456789abcdef",
           "depends": [], "assets": [ "Assets/_Assets/Icons/Bun.png" ] } ] }
         """;
+
+    private const string UpdateJson = """
+        { "versions": [ { "version": "1.0.0.0", "updateVersion": "1.0.1.0", "updateType": 2 },
+          { "version": "1.0.1.0", "updateVersion": "1.0.1.1", "updateType": 1 } ] }
+        """;
+
+    /// <summary>A table as the updater takes it: read, merged over the packed one, and its dependencies resolved.</summary>
+    private static void ReadTable(byte[] bytes)
+    {
+        var table = new AssetTable();
+        if (table.FromYaml(Decode(bytes), QConfig.Asset.AssetPathType.StreamingAssets))
+            Analyse(table);
+    }
+
+    private static void Analyse(AssetTable table)
+    {
+        table.Analyse();
+        AssetTable.Merge(AssetTable.Merge(null, table), table).Analyse();
+    }
+
+    private static void ReadUpdate(byte[] bytes)
+    {
+        var description = new UpdateConfig(Decode(bytes));
+        foreach (string version in new[] { "1.0.0.0", "1.0.1.0", "" })
+            _ = (description.GetUpdateVersion(version)?.folder, description.GetUpdateType(version));
+    }
 
     /// <summary>One to three mutations of a sample.</summary>
     private static byte[] Mutate(Random random, byte[][] samples, Kind[] kinds)
@@ -204,6 +239,9 @@ internal static class FaultsInput
             file.GetInt(key, 0);
         }
     }
+
+    /// <summary>What the plain listener handed on, so that its messages are read.</summary>
+    private static long received;
 
     private static byte[]? engineSettings;
 
@@ -312,11 +350,17 @@ internal static class FaultsInput
 
     private static byte[] Frame(RespMessage message) => MessageFrame.Encode(message);
 
+    /// <summary>The bytes in three parts, as they may come off the wire, with ticks between them.</summary>
     private static void Feed(FedSocket socket, byte[] bytes)
     {
-        socket.Arrive(bytes);
-        for (int tick = 0; tick < 8; tick++)
-            socket.Tick();
+        int third = bytes.Length / 3;
+        foreach (Range part in new[] { ..third, third..(2 * third), (2 * third).. })
+        {
+            socket.Arrive(bytes[part]);
+            for (int tick = 0; tick < 3; tick++)
+                socket.Tick();
+        }
+        socket.OnConnect();
         socket.Clear();
     }
 
@@ -344,5 +388,8 @@ internal static class FaultsInput
         public void Arrive(byte[] bytes) => receiveBuffer.Write(bytes);
 
         public void Clear() => receiveBuffer.Clear();
+
+        /// <summary>A new connection, after which a listener that dropped a bad stream takes frames again.</summary>
+        public void OnConnect() => listener.OnConnect();
     }
 }
