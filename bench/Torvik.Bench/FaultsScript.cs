@@ -266,13 +266,38 @@ internal static class FaultsScript
                 return new SceneObject("Probe");
             if (type.IsEnum || type.IsAbstract || type.IsInterface || type.ContainsGenericParameters)
                 return null;
-            return type.IsValueType || type.GetConstructor(Type.EmptyTypes) != null ? Activator.CreateInstance(type) : null;
+            if (type.IsValueType || type.GetConstructor(Type.EmptyTypes) != null)
+                return Activator.CreateInstance(type);
+
+            // Plain values for a constructor's parameters: enough for an object to call the members on.
+            foreach (System.Reflection.ConstructorInfo constructor in type.GetConstructors())
+            {
+                object?[] values = Array.ConvertAll(constructor.GetParameters(), parameter => PlainValue(parameter.ParameterType));
+                try
+                {
+                    return constructor.Invoke(values);
+                }
+                catch (Exception)
+                {
+                }
+            }
+            return null;
         }
         catch (Exception)
         {
             return null;
         }
     }
+
+    private static object? PlainValue(Type type) =>
+        type == typeof(string) ? "x"
+        : type == typeof(float) ? 1f
+        : type == typeof(double) ? 1.0
+        : type == typeof(int) ? 1
+        : type == typeof(long) ? 1L
+        : type == typeof(bool) ? true
+        : type.IsValueType ? Activator.CreateInstance(type)
+        : null;
 
     private static LuaClass[] Classes() =>
     [
