@@ -30,6 +30,8 @@ internal static class Program
         ("character.batches", AvatarBench.Batches),
         ("text.growth", _ => TextBench.Growth()),
         ("scroll.growth", _ => ScrollBench.Growth()),
+        ("faults.script", FaultsScript.Count),
+        ("faults.input", _ => FaultsInput.Count()),
     ];
 
     /// <summary>Figures whose engine runs the packed sample, each in a process of its own.</summary>
@@ -42,6 +44,10 @@ internal static class Program
     {
         if (arguments is ["--on-sample", string figure])
             return RunOnSample(figure);
+        if (arguments is [FaultsScript.ChildSwitch, string start])
+            return FaultsScript.RunClasses(int.Parse(start));
+        if (arguments is [FaultsInput.ChildSwitch, .. var seed])
+            return FaultsInput.RunInputs(seed is [var one] ? int.Parse(one) : null);
 
         var chosen = Array.FindAll(Figures, figure => figure.name.StartsWith(arguments.FirstOrDefault() ?? ""));
         if (chosen.Length == 0)

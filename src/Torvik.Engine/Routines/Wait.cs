@@ -9,6 +9,8 @@ public abstract class Wait
 /// <summary>Waits until a condition holds.</summary>
 public sealed class WaitUntil(Func<bool> condition) : Wait
 {
+    private readonly Func<bool> condition = condition ?? throw new ArgumentNullException(nameof(condition));
+
     public override bool isDone => condition();
 }
 

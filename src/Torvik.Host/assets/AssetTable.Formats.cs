@@ -37,8 +37,16 @@ public sealed partial class AssetTable
             return false;
 
         JsonObject root = JsonExt.ParseObject(json) ?? throw new ContentException(JsonSource, 0, "it is not a JSON object");
-        List<AssetBundleInfo> bundles =
-            [.. root.GetArray("bundles").OfType<JsonObject>().Select(entry => ReadBundle(entry, assetPathType))];
+        List<AssetBundleInfo> bundles;
+        try
+        {
+            bundles = [.. root.GetArray("bundles").OfType<JsonObject>().Select(entry => ReadBundle(entry, assetPathType))];
+        }
+        catch (OverflowException failure)
+        {
+            // A size or a version beyond a whole number's range.
+            throw new ContentException(JsonSource, 0, failure.Message);
+        }
         Check(bundles, JsonSource);
         bundleDict.Clear();
         assetDict.Clear();

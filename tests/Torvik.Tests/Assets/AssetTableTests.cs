@@ -47,6 +47,19 @@ public class AssetTableTests : HostTest
         Assert.Null(remote.assetTable);
     }
 
+    [Theory]
+    [InlineData("1e300")]
+    [InlineData("-1e19")]
+    public void A_number_beyond_range_in_a_json_table_is_a_content_fault(string size)
+    {
+        var table = new AssetTable();
+        var failure = Assert.Throws<ContentException>(
+            () => table.FromJson($$"""{"bundles": [{"name": "a", "size": {{size}}}]}""", AssetServer));
+
+        Assert.Contains("asset table", failure.Message);
+        Assert.Empty(table.bundleDict);
+    }
+
     [Fact]
     public void A_missing_table_is_empty_when_local_and_a_failure_when_remote()
     {

@@ -58,6 +58,17 @@ public class ColliderContactTests : GameTest
     }
 
     [Fact]
+    public void A_contact_without_its_colliders_is_refused_when_it_is_made()
+    {
+        var box = new SceneObject().AddComponent<BoxCollider>();
+        var flat = new SceneObject().AddComponent<BoxCollider2D>();
+
+        Assert.Equal("collider", Assert.Throws<ArgumentNullException>(() => new Collision(null!, box)).ParamName);
+        Assert.Equal("otherCollider", Assert.Throws<ArgumentNullException>(() => new Collision(box, null!)).ParamName);
+        Assert.Equal("collider", Assert.Throws<ArgumentNullException>(() => new Collision2D(null!, flat)).ParamName);
+    }
+
+    [Fact]
     public void Contacts_need_a_body_and_end_when_a_collider_goes()
     {
         Load("""

@@ -43,6 +43,10 @@ public class RoutineTests : GameTest
     }
 
     [Fact]
+    public void A_wait_for_no_condition_is_refused_when_it_is_made() =>
+        Assert.Equal("condition", Assert.Throws<ArgumentNullException>(() => new WaitUntil(null!)).ParamName);
+
+    [Fact]
     public void A_routine_started_in_an_update_goes_on_in_the_next_frame()
     {
         Routine? routine = null;

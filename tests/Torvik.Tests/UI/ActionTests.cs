@@ -25,6 +25,16 @@ public class ActionTests : GameTest
     }
 
     [Fact]
+    public void An_action_stepped_before_its_start_or_repeating_nothing_is_refused_with_a_reason()
+    {
+        var move = new Action.MoveBy(1, Vector3.one);
+
+        Assert.Contains("started", Assert.Throws<InvalidOperationException>(() => move.Step(float.PositiveInfinity)).Message);
+        Assert.Throws<InvalidOperationException>(() => new Action.Repeat(new Action.Delay(1), 2).Step(1));
+        Assert.Throws<ArgumentNullException>(() => new Action.Repeat(null!, 2));
+    }
+
+    [Fact]
     public void A_sequence_hands_left_over_time_on()
     {
         var sequence = Action.Sequence.CreateWithActions(new Action.Delay(0.5f), new Action.Repeat(new Noting("a", notes, 0.25f), 2));

@@ -45,6 +45,17 @@ public class TweenHelperTests : GameTest
         Near.Equal(leaving.normalized, arriving.normalized);
     }
 
+    [Fact]
+    public void A_path_too_short_for_its_curve_is_refused_with_a_reason()
+    {
+        Bezier curve = new SceneObject().AddComponent<Bezier>();
+        curve.path = [Vector3.zero, Vector3.one, Vector3.zero];
+
+        Assert.Contains("four points", Assert.Throws<InvalidOperationException>(() => curve.GetBezierPoint(0.5f)).Message);
+        Assert.Contains("two points", Assert.Throws<ArgumentException>(() => uTweenPath.BuildCRSplinePath([Vector3.one])).Message);
+        Assert.Throws<ArgumentException>(() => uTweenPath.BuildCRSplinePath([]));
+    }
+
     [Theory]
     [InlineData(3, 0f, 1f, 0f, 0f)]
     [InlineData(3, 0.5f, 1f, 0.92156863f, 0.015686275f)]

@@ -47,6 +47,13 @@ public sealed partial class Action
 
         /// <summary>Applies the effect for the present <see cref="percent"/>.</summary>
         protected virtual void Update() { }
+
+        /// <exception cref="InvalidOperationException">The action has no target yet.</exception>
+        protected void RequireStart()
+        {
+            if (target is null)
+                throw new InvalidOperationException($"{GetType().Name} steps only once it has been started on an object");
+        }
     }
 
     /// <summary>An action that happens once, at its first step, and takes no time.</summary>
@@ -54,6 +61,7 @@ public sealed partial class Action
     {
         public override float Step(float deltaTime)
         {
+            RequireStart();
             if (!IsDone())
             {
                 percent = 1;
@@ -70,6 +78,7 @@ public sealed partial class Action
     {
         public override float Step(float deltaTime)
         {
+            RequireStart();
             if (IsDone())
                 return deltaTime;
 

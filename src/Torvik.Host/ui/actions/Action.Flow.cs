@@ -101,6 +101,8 @@ public sealed partial class Action
     /// <summary>Runs an action a number of times, or for ever when that is negative. Left-over time is not carried on.</summary>
     public sealed class Repeat(ActionBase action, int count) : IntervalAction(0)
     {
+        private readonly ActionBase action = action ?? throw new ArgumentNullException(nameof(action));
+
         private int curCount;
 
         public override void Start(SceneObject target)
@@ -112,6 +114,7 @@ public sealed partial class Action
 
         public override float Step(float deltaTime)
         {
+            RequireStart();
             if (IsDone())
                 return deltaTime;
 

@@ -34,7 +34,10 @@ public sealed class Bezier : PathTween
         return u * u * u * p0 + 3 * u * u * t * p1 + 3 * u * t * t * p2 + t * t * t * p3;
     }
 
-    public Vector3 GetBezierPoint(float t) => GetBezierPoint(t, path[0], path[1], path[2], path[3]);
+    /// <exception cref="InvalidOperationException">The path has fewer than four points.</exception>
+    public Vector3 GetBezierPoint(float t) => path.Length >= 4
+        ? GetBezierPoint(t, path[0], path[1], path[2], path[3])
+        : throw new InvalidOperationException($"a Bézier curve needs four points, and the path has {path.Length}");
 
     /// <summary>The editor's markers of the points; the game draws none.</summary>
     public void OnDrawGizmos() { }

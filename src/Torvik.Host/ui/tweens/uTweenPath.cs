@@ -33,8 +33,11 @@ public sealed class uTweenPath : PathTween
     /// <summary>
     /// A copy of the points with one more at each end: mirrored, or for a closed path the neighbours across the join.
     /// </summary>
+    /// <exception cref="ArgumentException">There are fewer than two points.</exception>
     public static List<Vector3> BuildCRSplinePath(Vector3[] points)
     {
+        if (points.Length < 2)
+            throw new ArgumentException($"a path needs two points at least, and has {points.Length}", nameof(points));
         List<Vector3> built = [.. points];
         Vector3 first = points[0], last = points[^1];
         if (Vector3.Distance(first, last) < 0.00001f)
