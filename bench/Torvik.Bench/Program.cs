@@ -30,6 +30,7 @@ internal static class Program
         ("character.batches", AvatarBench.Batches),
         ("text.growth", _ => TextBench.Growth()),
         ("scroll.growth", _ => ScrollBench.Growth()),
+        ("faults.update", FaultsUpdate.Failures),
     ];
 
     /// <summary>Figures whose engine runs the packed sample, each in a process of its own.</summary>
