@@ -31,6 +31,7 @@ internal static class Program
         ("text.growth", _ => TextBench.Growth()),
         ("scroll.growth", _ => ScrollBench.Growth()),
         ("faults.update", FaultsUpdate.Failures),
+        ("faults.play", FaultsPlay.Failures),
     ];
 
     /// <summary>Figures whose engine runs the packed sample, each in a process of its own.</summary>
@@ -43,6 +44,8 @@ internal static class Program
     {
         if (arguments is ["--on-sample", string figure])
             return RunOnSample(figure);
+        if (arguments is ["--faults-play"])
+            return FaultsPlay.Run();
 
         var chosen = Array.FindAll(Figures, figure => figure.name.StartsWith(arguments.FirstOrDefault() ?? ""));
         if (chosen.Length == 0)
