@@ -136,9 +136,10 @@ internal static class FaultsPlay
             foreach (Scene scene in SceneManager.scenes)
                 scenesSeen.Add(scene.name);
             framesWithoutButton = reachable.Count > 0 ? 0 : framesWithoutButton + LookEvery;
-            framesLoading = ZelvoLoading.loading.OrNull() is { nowLoadingMode: not null } ? framesLoading + LookEvery : 0;
+            bool isLoading = ZelvoLoading.loading.OrNull() is { } loading && (loading.nowLoadingMode != null || loading.IsLoadingStatus());
+            framesLoading = isLoading ? framesLoading + LookEvery : 0;
             if (framesLoading >= LoadingFrames)
-                Stuck($"the loading screen {ZelvoLoading.loading!.nowLoadingMode} has not ended in {LoadingFrames} frames");
+                Stuck($"the loading screen {ZelvoLoading.loading!.nowLoadingMode} has not ended in {LoadingFrames} frames in {ScenesText()}");
             else if (framesWithoutButton >= StuckFrames && framesLoading == 0)
                 Stuck($"no button could be reached for {StuckFrames} frames in {ScenesText()}");
         }
@@ -172,11 +173,20 @@ internal static class FaultsPlay
             }
             foreach (IPointerClickHandler clickable in clickables)
             {
-                if (clickable is Component { transform: RectTransform rect } component && component.isActiveAndEnabled
+                if (clickable is Component { transform: RectTransform rect } component && component.isActiveAndEnabled && Answers(clickable)
                     && Raycaster.Find(Raycaster.ScreenCentreOf(rect)) is { } hit && Takes(hit.transform, rect))
                     reachable.Add(clickable);
             }
         }
+
+        /// <summary>Whether the control would act on a click: it is not switched off, nor held by the click locks.</summary>
+        private static bool Answers(IPointerClickHandler clickable) => clickable switch
+        {
+            Selectable selectable => selectable.IsInteractable(),
+            ZelvoClick click => !ZelvoClick.isStopClick && ZelvoLoading.loading.OrNull() is not { stopZelvoClick: true }
+                && click.gameObject.GetComponent<Button>() is not { interactable: false },
+            _ => true,
+        };
 
         /// <summary>Whether a click on the hit graphic goes to this object: it is the first that takes clicks from there up.</summary>
         private static bool Takes(Transform? hit, Transform target)

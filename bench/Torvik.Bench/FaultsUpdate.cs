@@ -41,7 +41,8 @@ internal static class FaultsUpdate
         var served = new ServedContent(Path.Combine(server, "android"), Path.Combine(app, "StreamingAssets/android"), next);
 
         // How long an undisturbed update takes from its start to the bakery: the kills fall within it.
-        double span;
+        // How long an undisturbed update takes from its start to the bakery, and its last download: the kills fall within them.
+        Spans spans;
         using (var display = new Display())
         {
             string data = DataFolder(folder, "calibrate");
@@ -49,11 +50,18 @@ internal static class FaultsUpdate
             if (!game.WaitFor(StartBench.IsTitlePage, clicks: false) || !game.WaitFor(IsUpdateStart, clicks: true))
                 throw new InvalidOperationException("The update did not start undisturbed");
             long start = Stopwatch.GetTimestamp();
+            if (!game.WaitFor(IsLastDownload, clicks: true))
+                throw new InvalidOperationException("The update did not reach its last download undisturbed");
+            long last = Stopwatch.GetTimestamp();
+            if (!game.WaitFor(line => line == "Ui_GameMain\tthe update is complete", clicks: true))
+                throw new InvalidOperationException("The update did not complete undisturbed");
+            double lastSpan = Stopwatch.GetElapsedTime(last).TotalSeconds;
             if (!game.WaitFor(StartBench.IsBakery, clicks: true))
                 throw new InvalidOperationException("The update did not reach the bakery undisturbed");
-            span = Stopwatch.GetElapsedTime(start).TotalSeconds;
+            spans = new Spans(Stopwatch.GetElapsedTime(start).TotalSeconds, lastSpan);
         }
-        Console.Error.WriteLine($"faults.update: an undisturbed update takes {span:0.00} s from its start to the bakery");
+        Console.Error.WriteLine($"faults.update: an undisturbed update takes {spans.whole:0.00} s from its start to the bakery, " +
+            $"its last download {spans.last:0.000} s");
 
         var seeds = new ConcurrentQueue<int>(Enumerable.Range(FirstSeed, Runs));
         int failures = 0;
@@ -65,7 +73,7 @@ internal static class FaultsUpdate
                 using var display = new Display();
                 while (seeds.TryDequeue(out int seed))
                 {
-                    if (Attack(display, folder, app, served, span, seed) is { } fault)
+                    if (Attack(display, folder, app, served, spans, seed) is { } fault)
                     {
                         Interlocked.Increment(ref failures);
                         Console.Error.WriteLine($"faults.update seed {seed}: {fault}");
@@ -75,31 +83,40 @@ internal static class FaultsUpdate
             workers[i].Start();
         }
         Array.ForEach(workers, worker => worker.Join());
+        Console.Error.WriteLine($"faults.update: the kills left {served.tally}");
         return failures;
     }
 
     /// <summary>One run: the update killed after a seeded delay, then a start that must finish it. Null when it did.</summary>
-    private static string? Attack(Display display, string folder, string app, ServedContent served, double span, int seed)
+    private static string? Attack(Display display, string folder, string app, ServedContent served, Spans spans, int seed)
     {
         var random = new Random(seed);
-        double delay = random.NextDouble() * span * 1.1;
+        // Every other run aims at the last download and the keeping of the version, which take a moment only.
+        bool aimsLate = seed % 2 == 1;
+        double delay = random.NextDouble() * (aimsLate ? spans.last * 1.5 : spans.whole * 1.1);
         string data = DataFolder(folder, $"seed-{seed}");
         try
         {
             using (var game = new Running(display, app, data))
             {
-                if (!game.WaitFor(StartBench.IsTitlePage, clicks: false) || !game.WaitFor(IsUpdateStart, clicks: true))
+                if (!game.WaitFor(StartBench.IsTitlePage, clicks: false) || !game.WaitFor(IsUpdateStart, clicks: true)
+                    || (aimsLate && !game.WaitFor(IsLastDownload, clicks: true)))
                     return $"the first start did not reach the update: {game.lastLines}";
-                game.ClickFor(delay);
+                // Past the prompts, nothing is clicked: a click's tool would make the moment late.
+                if (aimsLate)
+                    Thread.Sleep(TimeSpan.FromSeconds(delay));
+                else
+                    game.ClickFor(delay);
                 game.Kill();
             }
+            served.Tally(data);
 
             using (var again = new Running(display, app, data))
             {
                 if (!again.WaitFor(StartBench.IsTitlePage, clicks: false) || !again.WaitFor(StartBench.IsBakery, clicks: true))
-                    return $"killed {delay:0.000} s into the update, the next start did not reach the bakery: {again.lastLines}";
+                    return $"killed {delay:0.000} s {(aimsLate ? "into the last download" : "into the update")}, the next start did not reach the bakery: {again.lastLines}";
             }
-            return served.Check(data) is { } broken ? $"killed {delay:0.000} s into the update: {broken}" : null;
+            return served.Check(data) is { } broken ? $"killed {delay:0.000} s {(aimsLate ? "into the last download" : "into the update")}: {broken}" : null;
         }
         finally
         {
@@ -109,6 +126,11 @@ internal static class FaultsUpdate
 
     /// <summary>The start-up has its server and turns to the content server for the update description.</summary>
     private static bool IsUpdateStart(string line) => line.StartsWith("<color=cyan>cdnUrl=", StringComparison.Ordinal);
+
+    /// <summary>The title page leads into the bakery, once the update's remaining bundles are downloaded.</summary>
+    private static bool IsLastDownload(string line) => line.StartsWith("Ui_GameMain\tinto the bakery", StringComparison.Ordinal);
+
+    private readonly record struct Spans(double whole, double last);
 
     private static string DataFolder(string parent, string name)
     {
@@ -175,6 +197,27 @@ internal static class FaultsUpdate
                 if (!File.Exists(Path.Combine(packed, name)))
                     needed.Add(name);
             }
+        }
+
+        private int untouched, partial, downloaded, kept;
+
+        /// <summary>How far the killed updates had come.</summary>
+        public string tally => $"{untouched} with no bundle of the update yet, {partial} with some, {downloaded} with all and the old version, {kept} with the new version";
+
+        /// <summary>Counts how far a killed update had come.</summary>
+        public void Tally(string data)
+        {
+            string downloads = Path.Combine(data, "android");
+            int present = needed.Count(name => File.Exists(Path.Combine(downloads, name)) && Digest(Path.Combine(downloads, name)) == digests[name]);
+            string versionFile = Path.Combine(downloads, AssetUpdater.VERSION_FILE_NAME);
+            if (File.Exists(versionFile) && File.ReadAllText(versionFile).Contains($"\"{version}\"", StringComparison.Ordinal))
+                Interlocked.Increment(ref kept);
+            else if (present == needed.Count)
+                Interlocked.Increment(ref downloaded);
+            else if (present > 0 || Directory.Exists(downloads) && Directory.EnumerateFiles(downloads, "*", SearchOption.AllDirectories).Any())
+                Interlocked.Increment(ref partial);
+            else
+                Interlocked.Increment(ref untouched);
         }
 
         /// <summary>What is wrong with a data folder's content after the update, or null when it is whole.</summary>
