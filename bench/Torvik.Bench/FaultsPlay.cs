@@ -16,7 +16,7 @@ internal static class FaultsPlay
     private const double FrameLength = 1 / 30.0;
 
     // Chances per frame.
-    private const double ClickChance = 0.15, ButtonChance = 0.7, ResetChance = 1 / 800.0, HoldChance = 0.2;
+    private const double ClickChance = 0.15, ButtonChance = 0.7, ResetChance = 1 / 800.0, HoldChance = 0.2, AgainChance = 0.3;
 
     private const int StuckFrames = 600, LoadingFrames = 1800, LookEvery = 10;
 
@@ -68,7 +68,7 @@ internal static class FaultsPlay
         private readonly List<IPointerClickHandler> reachable = [];
         private Random random = new(0);
         private readonly HashSet<string> scenesSeen = [];
-        private int seed, frame, releaseIn, framesWithoutButton, framesLoading, buttonClicks, otherClicks, resets;
+        private int seed, frame, releaseIn, resetIn, framesWithoutButton, framesLoading, buttonClicks, otherClicks, resets;
 
         public int failures { get; private set; }
 
@@ -97,9 +97,13 @@ internal static class FaultsPlay
         {
             if (releaseIn > 0 && --releaseIn == 0)
                 platform.Send(new PlatformEvent.MouseButtonChanged(MouseButton.Left, false));
-            if (random.NextDouble() < ResetChance)
+            bool isSecond = resetIn > 0 && --resetIn == 0;
+            if (isSecond || (resetIn == 0 && random.NextDouble() < ResetChance))
             {
                 SoftReset();
+                // Now and then a second reset follows while the first is under way, as an impatient player's would.
+                if (!isSecond && random.NextDouble() < AgainChance)
+                    resetIn = random.Next(1, 90);
                 return;
             }
             if (releaseIn > 0 || random.NextDouble() >= ClickChance)
