@@ -73,7 +73,16 @@ internal static class FaultsUpdate
                 using var display = new Display();
                 while (seeds.TryDequeue(out int seed))
                 {
-                    if (Attack(display, folder, app, served, spans, seed) is { } fault)
+                    string? fault;
+                    try
+                    {
+                        fault = Attack(display, folder, app, served, spans, seed);
+                    }
+                    catch (Exception failure) when (failure is IOException or InvalidOperationException or UnauthorizedAccessException)
+                    {
+                        fault = $"the run could not be made: {failure.Message}";
+                    }
+                    if (fault != null)
                     {
                         Interlocked.Increment(ref failures);
                         Console.Error.WriteLine($"faults.update seed {seed}: {fault}");
