@@ -32,6 +32,8 @@ internal static class Program
         ("scroll.growth", _ => ScrollBench.Growth()),
         ("faults.script", FaultsScript.Count),
         ("faults.input", _ => FaultsInput.Count()),
+        ("faults.update", FaultsUpdate.Failures),
+        ("faults.play", FaultsPlay.Failures),
     ];
 
     /// <summary>Figures whose engine runs the packed sample, each in a process of its own.</summary>
@@ -48,6 +50,8 @@ internal static class Program
             return FaultsScript.RunClasses(int.Parse(start));
         if (arguments is [FaultsInput.ChildSwitch, .. var seed])
             return FaultsInput.RunInputs(seed is [var one] ? int.Parse(one) : null);
+        if (arguments is ["--faults-play"])
+            return FaultsPlay.Run();
 
         var chosen = Array.FindAll(Figures, figure => figure.name.StartsWith(arguments.FirstOrDefault() ?? ""));
         if (chosen.Length == 0)
