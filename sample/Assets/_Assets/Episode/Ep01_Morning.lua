@@ -24,28 +24,14 @@ local LINES = {
 
 function Ep01_Morning:Start()
   StoryBox.Open(self, LINES)
-  self:ShowHana()
+  -- She stands on the street left of the counter, in front of the dimmed bakery; her first line waits for her.
+  StoryBox.ShowModel(self, "HanaSpot", HANA, HANA_LOOK)
   StoryBox.Advance(self)
-end
-
--- She stands on the street left of the counter, in front of the dimmed bakery; her first line waits for her.
-function Ep01_Morning:ShowHana()
-  local stage = Engine.SceneObject.Find("Stage")
-  local spot = stage and stage.transform:Find("HanaSpot")
-  if not spot then
-    return
-  end
-  self.stage = stage
-  PuppetStage.Show(stage, HANA, spot.gameObject, HANA_LOOK, function()
-    self.hana = true
-    StoryBox.Lighten(self)
-    self:Speak(LINES[self.index])
-  end)
 end
 
 -- What Hana does on a line: she says her own, with a voice the first time, and looks at Felix while he says his.
 function Ep01_Morning:Speak(line)
-  if not self.hana or not line then
+  if not self.shown or not line then
     return
   end
   if line.role ~= "Role02" then
@@ -68,7 +54,7 @@ end
 
 function Ep01_Morning:Close()
   StoryBox.Close(self)
-  self.hana = false
+  self.shown = false
   PuppetStage.Remove(HANA)
 end
 

@@ -27,22 +27,8 @@ local SPEAKER_AT = { Role02 = -1.1, Role03 = 1.1 }
 
 function Ep02_Departure:Start()
   StoryBox.Open(self, LINES)
-  self:ShowPair()
+  StoryBox.ShowModel(self, "DuoSpot", DUO, DUO_LOOK)
   StoryBox.Advance(self)
-end
-
-function Ep02_Departure:ShowPair()
-  local stage = Engine.SceneObject.Find("Stage")
-  local spot = stage and stage.transform:Find("DuoSpot")
-  if not spot then
-    return
-  end
-  self.stage = stage
-  PuppetStage.Show(stage, DUO, spot.gameObject, DUO_LOOK, function()
-    self.shown = true
-    StoryBox.Lighten(self)
-    self:Speak(LINES[self.index])
-  end)
 end
 
 -- The speaker talks and moves on their own layer; the pair look towards the speaker.

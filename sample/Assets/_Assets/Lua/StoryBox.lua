@@ -97,6 +97,22 @@ function StoryBox.Opened(episode, href)
   episode.note.text = "已在浏览器中打开 Opened in the browser"
 end
 
+-- Shows the episode's model on the stage's spot of that name; once it stands, the box lightens and the model acts the
+-- line in view. The episode's stage and shown are set for its Speak.
+function StoryBox.ShowModel(episode, spotName, path, look)
+  local stage = Engine.SceneObject.Find("Stage")
+  local spot = stage and stage.transform:Find(spotName)
+  if not spot then
+    return
+  end
+  episode.stage = stage
+  PuppetStage.Show(stage, path, spot.gameObject, look, function()
+    episode.shown = true
+    StoryBox.Lighten(episode)
+    episode:Speak(episode.lines[episode.index])
+  end)
+end
+
 -- The dim is UI over the whole screen, so a model in front of the bakery would be darkened with it.
 function StoryBox.Lighten(episode)
   local color = episode.dimColor
