@@ -89,9 +89,7 @@ public sealed partial class ZelvoPuppetModel : Component
 
     /// <summary>The registered model of the key, or none.</summary>
     public static ZelvoPuppetModel? GetModel(string path, string? nameDefine) =>
-        models != null && models.TryGetValue(ModelKey(path, nameDefine), out SceneObject? root) && root.Exists()
-            ? root.GetComponent<ZelvoPuppetModel>()
-            : null;
+        Registered(ModelKey(path, nameDefine))?.GetComponent<ZelvoPuppetModel>();
 
     public static void DelModel(string path, string? nameDefine)
     {
@@ -115,17 +113,8 @@ public sealed partial class ZelvoPuppetModel : Component
     }
 
     /// <summary>The first parameter, in list order, whose object has the name.</summary>
-    public PuppetParameter? GetParam(string? name)
-    {
-        if (modelBase.OrNull()?.parameters is not { } parameters)
-            return null;
-        foreach (PuppetParameter parameter in parameters)
-        {
-            if (parameter.Exists() && parameter.gameObject.name == name)
-                return parameter;
-        }
-        return null;
-    }
+    public PuppetParameter? GetParam(string? name) =>
+        name == null ? null : modelBase.OrNull()?.FindParameter(name);
 
     protected override void Update()
     {

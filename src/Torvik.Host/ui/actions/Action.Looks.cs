@@ -68,20 +68,16 @@ public sealed partial class Action
                 materialList.Add(own);
                 startColorList.Add(own.color);
             }
-            Begin(startColorList);
         }
 
-        /// <summary>Takes what the tint needs from the colours at the start, one for each material.</summary>
-        protected virtual void Begin(List<Color> startColors) { }
-
-        protected abstract Color ColorAt(int index, Color start, Color current, float percent);
+        protected abstract Color ColorAt(Color start, Color current, float percent);
 
         protected override void Update()
         {
             for (int i = 0; i < materialList.Count; i++)
             {
                 if (materialList[i].OrNull() is { } material)
-                    material.color = ColorAt(i, startColorList[i], material.color, percent);
+                    material.color = ColorAt(startColorList[i], material.color, percent);
             }
         }
     }
@@ -89,40 +85,22 @@ public sealed partial class Action
     /// <summary>Adds a colour to its object's materials, channel by channel within 0 and 1.</summary>
     public sealed class ColorBy(float duration, Color deltaColor) : Tint(duration)
     {
-        protected override Color ColorAt(int index, Color start, Color current, float percent) =>
+        protected override Color ColorAt(Color start, Color current, float percent) =>
             Clamp01(start + deltaColor * percent);
     }
 
     /// <summary>Brings its object's materials to a colour.</summary>
     public sealed class ColorTo(float duration, Color toColor) : Tint(duration)
     {
-        private readonly List<Color> deltaColorList = [];
-
-        protected override void Begin(List<Color> startColors)
-        {
-            deltaColorList.Clear();
-            foreach (Color start in startColors)
-                deltaColorList.Add(toColor - start);
-        }
-
-        protected override Color ColorAt(int index, Color start, Color current, float percent) =>
-            Clamp01(start + deltaColorList[index] * percent);
+        protected override Color ColorAt(Color start, Color current, float percent) =>
+            Clamp01(start + (toColor - start) * percent);
     }
 
     /// <summary>Brings the opacity of its object's materials to a value and leaves their colour as it is.</summary>
     public class FadeTo(float duration, float toOpacity) : Tint(duration)
     {
-        private readonly List<float> deltaOpacityList = [];
-
-        protected override void Begin(List<Color> startColors)
-        {
-            deltaOpacityList.Clear();
-            foreach (Color start in startColors)
-                deltaOpacityList.Add(toOpacity - start.a);
-        }
-
-        protected override Color ColorAt(int index, Color start, Color current, float percent) =>
-            Clamp01(current with { a = start.a + deltaOpacityList[index] * percent });
+        protected override Color ColorAt(Color start, Color current, float percent) =>
+            Clamp01(current with { a = start.a + (toOpacity - start.a) * percent });
     }
 
     public sealed class FadeIn(float duration) : FadeTo(duration, 1);
