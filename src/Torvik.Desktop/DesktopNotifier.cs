@@ -14,17 +14,7 @@ public sealed class DesktopNotifier(string? program)
     private string? program = program;
 
     /// <summary>The notifier command on the path; null for none.</summary>
-    public static string? Find()
-    {
-        foreach (string folder in (Environment.GetEnvironmentVariable("PATH") ?? "").Split(Path.PathSeparator,
-            StringSplitOptions.RemoveEmptyEntries))
-        {
-            string path = Path.Combine(folder, Command);
-            if (File.Exists(path))
-                return path;
-        }
-        return null;
-    }
+    public static string? Find() => ProgramPath.Find(Command);
 
     /// <summary>
     /// How the program is started: "--" ends its options, so a title that begins with "-" stays a title. The command

@@ -27,16 +27,10 @@ public sealed class HeadlessBrowser(string? program) : IDisposable
         if (Environment.GetEnvironmentVariable(ProgramVariable) is { Length: > 0 } named)
             return named;
 
-        string[] folders = (Environment.GetEnvironmentVariable("PATH") ?? "").Split(Path.PathSeparator,
-            StringSplitOptions.RemoveEmptyEntries);
         foreach (string candidate in Candidates)
         {
-            foreach (string folder in folders)
-            {
-                string path = Path.Combine(folder, candidate);
-                if (File.Exists(path))
-                    return path;
-            }
+            if (ProgramPath.Find(candidate) is { } path)
+                return path;
         }
         return null;
     }
