@@ -7,16 +7,18 @@ namespace Torvik.Engine;
 /// </summary>
 internal static class Contacts
 {
-    private static readonly Tracker<Collider, Rigidbody> Solid = new(
-        static (a, b) => Shape3D.Overlap(a.WorldShape(), b.WorldShape()),
+    private static readonly Tracker<Collider, Rigidbody, Shape3D> Solid = new(
+        static collider => collider.WorldShape(),
+        static (a, b) => Shape3D.Overlap(a, b),
         static (a, b, isEntry) => Tell(a, b, isEntry,
             static (component, other, self) => component.OnTriggerEnter(other),
             static (component, other, self) => component.OnTriggerExit(other),
             static (component, other, self) => component.OnCollisionEnter(new Collision(other, self)),
             static (component, other, self) => component.OnCollisionExit(new Collision(other, self))));
 
-    private static readonly Tracker<Collider2D, Rigidbody2D> Flat = new(
-        static (a, b) => Shape2D.Overlap(a.WorldShape(), b.WorldShape()),
+    private static readonly Tracker<Collider2D, Rigidbody2D, Shape2D> Flat = new(
+        static collider => collider.WorldShape(),
+        static (a, b) => Shape2D.Overlap(a, b),
         static (a, b, isEntry) => Tell(a, b, isEntry,
             static (component, other, self) => component.OnTriggerEnter2D(other),
             static (component, other, self) => component.OnTriggerExit2D(other),
@@ -60,27 +62,29 @@ internal static class Contacts
         }
     }
 
-    private sealed class Tracker<T, TBody>(Func<T, T, bool> overlap, Action<T, T, bool> tell)
+    /// <summary>Each collider's shape is worked out once a step: nothing moves while the pairs are found.</summary>
+    private sealed class Tracker<T, TBody, TShape>(
+        Func<T, TShape> shapeOf, Func<TShape, TShape, bool> overlap, Action<T, T, bool> tell)
         where T : Component
         where TBody : Component
     {
-        private readonly List<(T collider, TBody? body)> candidates = [];
+        private readonly List<(T collider, TBody? body, TShape shape)> candidates = [];
         private HashSet<Pair> last = [], now = [];
 
         public void Step(List<T> running)
         {
             candidates.Clear();
             foreach (T collider in running)
-                candidates.Add((collider, collider.gameObject.GetComponentInParent<TBody>()));
+                candidates.Add((collider, collider.gameObject.GetComponentInParent<TBody>(), shapeOf(collider)));
 
             now.Clear();
             for (int i = 0; i < candidates.Count; i++)
             {
-                (T a, TBody? bodyA) = candidates[i];
+                (T a, TBody? bodyA, TShape shapeA) = candidates[i];
                 for (int j = i + 1; j < candidates.Count; j++)
                 {
-                    (T b, TBody? bodyB) = candidates[j];
-                    if ((bodyA != null || bodyB != null) && bodyA != bodyB && overlap(a, b))
+                    (T b, TBody? bodyB, TShape shapeB) = candidates[j];
+                    if ((bodyA != null || bodyB != null) && bodyA != bodyB && overlap(shapeA, shapeB))
                         now.Add(new Pair(a, b));
                 }
             }
