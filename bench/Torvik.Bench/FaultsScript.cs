@@ -301,8 +301,7 @@ internal static class FaultsScript
 
     private static LuaClass[] Classes() =>
     [
-        .. BindEngine.GetBindList().Concat(BindEngineUI.GetBindList()).Concat(BindCustom.GetBindList())
-            .Select(register => register.Target).OfType<LuaClass>(),
+        .. LuaEngine.GetBindLists().SelectMany(list => list.actions).Select(register => register.Target).OfType<LuaClass>(),
     ];
 
     private static string PathOf(Type type, string? name) => name ?? type.FullName!.Replace('+', '.');
