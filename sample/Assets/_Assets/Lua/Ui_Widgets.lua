@@ -17,6 +17,12 @@ function Ui_Widgets:Start()
     self:Button("Tabs/" .. name, function() self:ShowTab(name) end)
   end
   self:Button("Back", function() Engine.SceneManager.LoadScene(Ui_Widgets.BACK_SCENE) end)
+  -- The pastries' pictures, as the paged card shows them; the lists and the drop-down show them too.
+  self.sprites = {}
+  for _, pastry in ipairs(Ui_Widgets.PASTRIES) do
+    local page = self:Find("Pages/Scroll/Paged/Pager/Viewport/Content/" .. pastry.page .. "/Picture")
+    self.sprites[pastry.page] = page:GetComponent(Engine.Image).sprite
+  end
   self:StartControls()
   self:StartActions()
   self:StartChoice()
@@ -113,8 +119,7 @@ function Ui_Widgets:StartLists()
     local shelf = self:Find("Pages/Lists/Strip/" .. name):GetComponent(Engine.LoopHorizontalScrollRect)
     shelf.dataSource = function(cell, index)
       local pastry = Ui_Widgets.PASTRIES[index % #Ui_Widgets.PASTRIES + 1]
-      local page = self:Find("Pages/Scroll/Paged/Pager/Viewport/Content/" .. pastry.page .. "/Picture")
-      cell.transform:Find("Picture"):GetComponent(Engine.Image).sprite = page:GetComponent(Engine.Image).sprite
+      cell.transform:Find("Picture"):GetComponent(Engine.Image).sprite = self.sprites[pastry.page]
       cell.transform:Find("Label"):GetComponent(Engine.Text).text = "No." .. (index % 12 + 1)
     end
     shelf:RefillCells(0)
@@ -141,8 +146,7 @@ function Ui_Widgets:StartChoice()
   ZelvoDropDown.SetOptions(names)
   local function show(index)
     local pastry = Ui_Widgets.PASTRIES[index + 1]
-    local page = self:Find("Pages/Scroll/Paged/Pager/Viewport/Content/" .. pastry.page .. "/Picture")
-    picture.sprite = page:GetComponent(Engine.Image).sprite
+    picture.sprite = self.sprites[pastry.page]
     chosen.text = "已选 Chosen: " .. pastry.name
   end
   dropdown.onValueChanged:AddListener(show)
