@@ -23,9 +23,14 @@ public sealed partial class AssetManager
         protected override IEnumerator OnProcess()
         {
             LoadAssetTask load = new LoadAssetTask(assetName, assetType).Started();
-            yield return Await(load);
-            if (fail)
+            yield return load.WaitForFinish();
+
+            if (load.fail)
+            {
+                // Nothing at all counts as not finding the sub-object that is wanted.
+                SetFail(load.foundNothing ? NotFound(wanted) : load.error);
                 yield break;
+            }
 
             if (load.asset != null)
                 OnProcessAsset(load.asset);

@@ -17,6 +17,9 @@ public sealed partial class AssetManager
 
         public Object[]? subAssets { get; private set; }
 
+        /// <summary>Whether it failed because the path holds no object that fits.</summary>
+        internal bool foundNothing { get; private set; }
+
         protected override IEnumerator OnProcess()
         {
             AssetInfo entry = FindOrAddEntry(name);
@@ -30,8 +33,11 @@ public sealed partial class AssetManager
             AssetInfo.LoadAssetTask load = entry.LoadAsync(assetType);
             yield return Await(load, "Load asset failed");
             (asset, subAssets) = (load.asset, load.subAssets);
-            if (asset == null)
+            if (asset == null && !fail)
+            {
+                foundNothing = true;
                 SetFail(NotFound(name));
+            }
         }
     }
 

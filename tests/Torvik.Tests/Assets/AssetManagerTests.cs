@@ -29,6 +29,7 @@ public class AssetManagerTests : ContentTest
     {
         Assert.Equal("Asset not found Note", Finish(AssetManager.LoadSpriteAsync(Note)).error);
         Assert.Equal("Asset not found Blue", Finish(AssetManager.LoadSpriteAsync(Icons, "Blue")).error);
+        Assert.Equal("Asset not found Blue", Finish(AssetManager.LoadSpriteAsync(Note, "Blue")).error);
         Assert.Equal("Asset not found Dot", Finish(AssetManager.LoadSpriteAsync("Local/Dot.png")).error);
         Assert.Equal("Asset type error, type is SceneObject, expect TextAsset", Finish(AssetManager.LoadTextAsync(Card)).error);
 
