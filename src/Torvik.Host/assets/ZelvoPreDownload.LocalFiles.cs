@@ -8,7 +8,7 @@ public sealed partial class ZelvoPreDownload : Component
     {
         bool isListed = arryLocalAssets?.Contains(assetName) == true;
         if (isListed)
-            ZelvoLog.print("Asset", $"<color=cyan>本地端檔案=={assetName}</color>");
+            ZelvoLog.print("Asset", "<color=cyan>本地端檔案==", assetName, "</color>");
         return isListed;
     }
 }

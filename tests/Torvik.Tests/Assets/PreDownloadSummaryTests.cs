@@ -21,5 +21,10 @@ public sealed class PreDownloadSummaryTests : ContentTest
         Assert.Equal((Bundle("art/icons").size + Bundle("lua").size, 2L), (preDownload.totalSize, preDownload.totalCount));
         Assert.True(button.interactable);
         Assert.False(ZelvoPreDownload.IsLocalAssets(Bundle("ui").rawUrl));
+
+        ZelvoPreDownload.arryLocalAssets = [Bundle("ui").rawUrl];
+        Assert.True(ZelvoPreDownload.IsLocalAssets(Bundle("ui").rawUrl));
+        Assert.Contains($"<color=cyan>本地端檔案== {Bundle("ui").rawUrl} </color> ", logged);
+        ZelvoPreDownload.arryLocalAssets = null;
     }
 }
