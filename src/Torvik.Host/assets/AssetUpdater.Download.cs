@@ -25,6 +25,7 @@ public sealed partial class AssetUpdater
         var funnel = new DownloadFunnel(m_Downloads.Count);
         for (int i = 0; i < m_Downloads.Count; i++)
         {
+            ForgetStaleFile(m_Downloads[i]);
             yield return FetchThroughQueue(m_Downloads[i]);
             if (usesBar)
                 ZelvoLoading.loading.OrNull()?.AddLoadingFilesFin();

@@ -32,10 +32,12 @@ public sealed class FaultTests : UpdaterTest
 
         // The old version's scripts, from the server, lie in the cache under the same name as the new ones.
         files.Write("data/android/lua.vantle", File.ReadAllBytes(files["server/android/1.0/0/0/lua.vantle"]));
+        files.Write("data/android/cake.vantle", File.ReadAllBytes(files["server/android/1.0/0/0/cake.vantle"]));
         Start();
         RunToLua();
         Assert.Equal("two", runningVersion);
         DownloadFromLua();
+        Assert.Equal(File.ReadAllBytes(files["server/android/1.0/0/1/cake.vantle"]), File.ReadAllBytes(files["data/android/cake.vantle"]));
 
         // With no update offered any more, the installed version's own folder gives back a lost bundle.
         File.WriteAllText(files["server/android/1.0/update.json"], """{"versions": []}""");
