@@ -44,7 +44,7 @@ internal static class FaultsInput
     public static int RunInputs(int? only = null)
     {
         using var workbench = new Workbench();
-        string app = Path.GetFullPath("../app", AppContext.BaseDirectory);
+        string app = Workbench.PackedApp;
         Workbench.StartLua();
         Kind[] kinds = Kinds(app, workbench);
         int failures = 0;

@@ -39,7 +39,7 @@ internal static class FaultsPlay
     /// <summary>The player's rounds in this process; prints the count of failures.</summary>
     public static int Run()
     {
-        string app = Path.GetFullPath("../app", AppContext.BaseDirectory);
+        string app = Workbench.PackedApp;
         string data = Directory.CreateTempSubdirectory("torvik-play").FullName;
         File.WriteAllText(Path.Combine(data, "prefs.json"), """{ "ints": { "VantleVideo": 1 } }""");
         using var window = new GameWindow((1136, 640));

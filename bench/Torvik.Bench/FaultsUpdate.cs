@@ -25,7 +25,6 @@ internal static class FaultsUpdate
     private static readonly (int x, int y)[] Clicks = [(568, 320), (568, 372), (453, 445)];
 
     private static readonly string Root = Path.GetFullPath("../..", AppContext.BaseDirectory);
-    private static readonly string Game = Path.Combine(Root, "build/bin/torvik");
     private static readonly string Packer = Path.Combine(Root, "build/bin/torvik-pack");
 
     public static double Failures(Workbench workbench)
@@ -145,8 +144,7 @@ internal static class FaultsUpdate
     {
         string data = Path.Combine(parent, name);
         Directory.CreateDirectory(data);
-        // The welcome video seen and the privacy policy agreed to, as after a player's first start.
-        File.WriteAllText(Path.Combine(data, "prefs.json"), """{ "ints": { "VantleVideo": 1, "AgreePrivacy": 1 } }""");
+        Workbench.WriteReturningPlayer(data);
         return data;
     }
 
@@ -299,7 +297,7 @@ internal static class FaultsUpdate
         public Running(Display display, string app, string data)
         {
             this.display = display;
-            var info = new ProcessStartInfo(Game, ["--app", app, "--data", data]) { RedirectStandardOutput = true, RedirectStandardError = true };
+            var info = new ProcessStartInfo(Workbench.Game, ["--app", app, "--data", data]) { RedirectStandardOutput = true, RedirectStandardError = true };
             info.Environment["DISPLAY"] = display.name;
             info.Environment.Remove("WAYLAND_DISPLAY");
             info.Environment["SDL_AUDIO_DRIVER"] = "disk";

@@ -71,7 +71,7 @@ internal static class Program
 
     private static int RunOnSample(string figure)
     {
-        using var workbench = new Workbench(Path.GetFullPath("../app", AppContext.BaseDirectory));
+        using var workbench = new Workbench(Workbench.PackedApp);
         Console.WriteLine(Array.Find(SampleFigures, candidate => candidate.name == figure).Measure(workbench).ToString("R"));
         return workbench.hasErrors ? 1 : 0;
     }

@@ -4,7 +4,7 @@ namespace Torvik.Bench;
 
 /// <summary>
 /// The game's start as a player meets it, against a bare window that draws one frame with Skia. Each run is a fresh
-/// process on a fresh data folder, whose preferences say that the welcome video was seen.
+/// process on a fresh data folder of a returning player, who has seen the welcome video and agreed to the privacy policy.
 /// </summary>
 internal static class StartBench
 {
@@ -15,10 +15,7 @@ internal static class StartBench
 
     private static readonly TimeSpan BakeryTime = TimeSpan.FromSeconds(1);
 
-    private static readonly string Folder = AppContext.BaseDirectory;
-    private static readonly string Game = Path.GetFullPath("../bin/torvik", Folder);
-    private static readonly string App = Path.GetFullPath("../app", Folder);
-    private static readonly string Bare = Path.Combine(Folder, "torvik-bare-window");
+    private static readonly string Bare = Path.Combine(AppContext.BaseDirectory, "torvik-bare-window");
 
     /// <summary>Launch to the title page's first frame, over launch to the bare window's frame.</summary>
     public static double Ratio(Workbench workbench) =>
@@ -45,7 +42,7 @@ internal static class StartBench
         for (int run = 0; run < Runs; run++)
         {
             string data = FreshDataFolder(workbench.folder, run);
-            using (var launched = new Launched(Game, "--app", App, "--data", data))
+            using (var launched = new Launched(Workbench.Game, "--app", Workbench.PackedApp, "--data", data))
                 ours.Add(game(launched));
             using (var launched = new Launched(Bare))
                 theirs.Add(bare(launched));
@@ -57,7 +54,7 @@ internal static class StartBench
     {
         string folder = Path.Combine(parent, $"start-{Environment.TickCount64}-{run}");
         Directory.CreateDirectory(folder);
-        File.WriteAllText(Path.Combine(folder, "prefs.json"), """{ "ints": { "VantleVideo": 1 } }""");
+        Workbench.WriteReturningPlayer(folder);
         return folder;
     }
 

@@ -6,6 +6,15 @@ namespace Torvik.Bench;
 /// <summary>The engine in a real window, on a temporary folder or on a packed game.</summary>
 internal sealed class Workbench : IDisposable
 {
+    /// <summary>The packed sample game beside the bench, and the program that runs it.</summary>
+    public static readonly string PackedApp = Path.GetFullPath("../app", AppContext.BaseDirectory);
+    public static readonly string Game = Path.GetFullPath("../bin/torvik", AppContext.BaseDirectory);
+
+    /// <summary>Writes the preferences of a player whose first start is behind them: the welcome video seen and the
+    /// privacy policy agreed to.</summary>
+    public static void WriteReturningPlayer(string dataFolder) =>
+        File.WriteAllText(Path.Combine(dataFolder, "prefs.json"), """{ "ints": { "VantleVideo": 1, "AgreePrivacy": 1 } }""");
+
     /// <summary>Starts the framework and Lua, with Lua components switched on.</summary>
     public static LuaState StartLua()
     {
@@ -16,7 +25,7 @@ internal sealed class Workbench : IDisposable
         return LuaEngine.mainState!;
     }
 
-    /// <param name="appFolder">An application folder whose game runs, with the welcome video seen; by default none.</param>
+    /// <param name="appFolder">An application folder whose game runs for a returning player; by default none.</param>
     public Workbench(string? appFolder = null)
     {
         Log.messageReceived += (message, stackTrace, type) =>
@@ -31,7 +40,7 @@ internal sealed class Workbench : IDisposable
             GameLoop.Boot(new DesktopPlatform(window), folder, folder);
             return;
         }
-        File.WriteAllText(Path.Combine(folder, "prefs.json"), """{ "ints": { "VantleVideo": 1 } }""");
+        WriteReturningPlayer(folder);
         GameLoop.Boot(new DesktopPlatform(window), appFolder, folder, typeof(ZorpaManager).Assembly);
     }
 

@@ -23,7 +23,8 @@ public sealed class PuppetSetParam
 
     public float GetNowValue()
     {
-        if (fadeTime == 0 || isFinish || ZelvoPuppetLua.skipMode)
+        // A negative time would run the value away from its target for ever.
+        if (fadeTime <= 0 || isFinish || ZelvoPuppetLua.skipMode)
             return targetValue;
 
         float value = startValue + (targetValue - startValue) / fadeTime * (Time.time - startTimeMSec);

@@ -16,6 +16,9 @@ public sealed partial class VantleInitalize
         click.AddListener(OnClickButton);
         foreach (Button button in m_ObjMain.GetComponentsInChildren<Button>())
             button.gameObject.AddComponent<ZelvoClick>().AddEvent("Click", click);
+        // The download button lies beside the title object and keeps its click across rebuilds.
+        if (m_ObjDownload.Exists() && m_ObjDownload.GetComponent<ZelvoClick>() == null)
+            m_ObjDownload.AddComponent<ZelvoClick>().AddEvent("Click", click);
         m_ObjBackground = Child("Background");
         if (m_ObjBackground?.AddComponent<ZelvoClick>() is not { } tap)
             return;

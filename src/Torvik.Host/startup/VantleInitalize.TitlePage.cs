@@ -97,7 +97,13 @@ public sealed partial class VantleInitalize
 
     private void MakeDownloadButton()
     {
-        if (m_ObjDownload.Exists() || Resources.Load<SceneObject>("Prefabs/Common/Ui_Download") is not { } template)
+        // The button outlives the title object, so a rebuilt one would cover it.
+        if (m_ObjDownload.Exists())
+        {
+            m_ObjDownload.transform.SetAsLastSibling();
+            return;
+        }
+        if (Resources.Load<SceneObject>("Prefabs/Common/Ui_Download") is not { } template)
             return;
         m_ObjDownload = Instantiate(template);
         m_ObjDownload.transform.SetParent(m_Canvas.OrNull()?.transform, false);

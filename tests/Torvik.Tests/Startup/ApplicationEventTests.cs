@@ -39,4 +39,26 @@ public sealed class ApplicationEventTests : StartupTest
         Send(new PlatformEvent.KeyChanged(Key.Escape, true));
         Send(new PlatformEvent.KeyChanged(Key.Escape, false));
     }
+
+    [Fact]
+    public void An_animation_event_calls_the_named_function_of_the_class_on_its_target_with_the_name()
+    {
+        StartFirstScene();
+        LuaState lua = StartLua("""
+            Door = { CreateByLuaComponent = function() return {
+                Opened = function(self, name) called = (self.isDoor and "door " or "") .. name end, isDoor = true } end }
+            """);
+        var door = new SceneObject("Door");
+        door.AddComponent<LuaComponent>().ConnectLuaClass("Door");
+        ZelvoFinish finish = new SceneObject("Clip").AddComponent<ZelvoFinish>();
+        finish.objLua = door;
+        finish.CallLuaFunction("Opened");
+        finish.CallLuaFunction("Missing");
+        Assert.Equal("door Opened", lua.GetGlobal("called"));
+
+        finish.objLua = new SceneObject("Bare");
+        finish.objLua.AddComponent<LuaComponent>();
+        finish.CallLuaFunction("Opened");
+        Assert.Contains(logged, line => line.Contains("LuaFunction ... Opened", StringComparison.Ordinal));
+    }
 }

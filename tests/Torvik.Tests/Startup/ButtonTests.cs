@@ -30,4 +30,18 @@ public sealed class ButtonTests : StartupTest
         Assert.False(page.Exists());
         Assert.NotNull(SceneObject.Find("VantleVideoPlayer(Clone)") ?? SceneObject.Find("VantleVideoPlayer"));
     }
+
+    [Fact]
+    public void The_download_button_stays_in_front_of_a_rebuilt_title_page_and_goes_into_the_game_by_its_own_door()
+    {
+        OpenTitlePage();
+        StartLua("Ui_GameMain = { CreateByLuaComponent = function() return {} end }");
+        VantleInitalize.s_LuaPrepared = true;
+        startup.StartMainPageGate();
+        Step(70);
+        Click("Ui_Download");
+
+        Assert.Equal("Ui_Download", VantleSetup.gameMainNext);
+        Assert.Single(Find("Ui_Download").GetComponents<ZelvoClick>());
+    }
 }

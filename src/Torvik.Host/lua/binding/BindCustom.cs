@@ -18,7 +18,7 @@ public static class BindCustom
         Bind(typeof(WidgetEventTrigger), except: "OnDeselect"),
         Bind(typeof(UtilTelMess)),
         Bind(typeof(ZorpaManager)),
-        Bind(typeof(LuaEngine), except: "enableLuaComponent"),
+        Bind(typeof(LuaEngine), except: "enableLuaComponent ReturnGlobal GetBindLists"),
         Bind(typeof(QList), except: "CopyTo"),
         Bind(typeof(QDictionary)),
         Bind(typeof(QBytes), readOnly: "data"),

@@ -8,6 +8,7 @@ public class PuppetParamTests : CharacterModelTest
     [InlineData(500, 0.5, 1f)]
     [InlineData(500, 2, 1f)]
     [InlineData(0, 0.02, 1f)]
+    [InlineData(-500, 0.25, 1f)]
     public void A_ramp_is_linear_in_game_time_and_never_passes_its_target(float milliseconds, double seconds, float value)
     {
         ZelvoPuppetModel model = Show();

@@ -36,6 +36,7 @@ test("Scripts see only what is meant for them", function()
   same({}, {
     Torvik.LuaEngine.enableLuaComponent, Torvik.LuaEngine.instance, engine.CallLuaString, Torvik.TaskManager, task.SetFinish,
     Torvik.HttpManager.AddTask, Torvik.QList().CopyTo, Save2DB.defaultAESKey, Torvik.AssetManager.GetAssetInfo, LuaTimer.Tick,
+    Torvik.LuaEngine.ReturnGlobal, Torvik.LuaEngine.GetBindLists,
   })
   fails("can not set data", function() Torvik.QBytes("a").data = "b" end)
   fails("scripts cannot make one", function() Engine.Button() end)
