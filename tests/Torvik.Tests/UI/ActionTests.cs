@@ -48,14 +48,15 @@ public class ActionTests : GameTest
     [InlineData("add", "b | b c")]
     [InlineData("stop", "b b.Stop |")]
     [InlineData("clear", "b |")]
+    [InlineData("stop clear", "b b.Stop |")]
     public void What_a_callback_changes_takes_effect_after_the_step(string change, string expected)
     {
         var b = new Noting("b", notes, 10);
         runner.ScheduleOnce(0, () =>
         {
-            if (change == "stop")
+            if (change.Contains("stop"))
                 runner.StopAction(b);
-            else if (change == "clear")
+            if (change.Contains("clear"))
                 runner.ClearAllActions();
             if (change != "stop")
                 runner.RunAction(new Noting("c", notes, 10));
