@@ -55,7 +55,13 @@ public sealed partial class ZelvoLoading
     private static float ParseFloat(object value, float otherwise) =>
         float.TryParse(LuaText(value), NumberStyles.Float, CultureInfo.InvariantCulture, out float number) ? number : otherwise;
 
-    // Numbers come from Lua as doubles; their text is what a script would print.
-    private static string LuaText(object value) =>
-        value is double number ? number.ToString("R", CultureInfo.InvariantCulture) : value.ToString() ?? "";
+    // Numbers come from Lua as doubles; their text is what a script would print, with 14 significant digits.
+    private static string LuaText(object value) => value switch
+    {
+        double.NaN => "nan",
+        double.PositiveInfinity => "inf",
+        double.NegativeInfinity => "-inf",
+        double number => number.ToString("G14", CultureInfo.InvariantCulture).Replace('E', 'e'),
+        _ => value.ToString() ?? "",
+    };
 }
