@@ -11,7 +11,7 @@ public sealed partial class ZelvoLoading
         if (loadingMaxPage > 1)
         {
             SetText(fullBarText, PagedBarText(BarPercent()));
-            if (loadingNowPage != loadingMaxPage)
+            if (loadingNowPage < loadingMaxPage)
                 loadingBarFakeMax = loadingBarMax;
         }
         isBarStart = true;

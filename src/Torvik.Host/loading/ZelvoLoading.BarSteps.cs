@@ -34,7 +34,8 @@ public sealed partial class ZelvoLoading
 
         loadingBarNow = MathF.Min(loadingBarNow + speed * loadingBarRate, loadingBarFakeMax);
         ShowSharedBar(bar);
-        return loadingBarNow == loadingBarMax && loadingNowPage == loadingMaxPage;
+        // A page count that scripts lower below the current page leaves no page to wait for.
+        return loadingBarNow == loadingBarMax && loadingNowPage >= loadingMaxPage;
     }
 
     private void ShowSharedBar(string bar)

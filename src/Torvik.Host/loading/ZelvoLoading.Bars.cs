@@ -71,7 +71,7 @@ public sealed partial class ZelvoLoading
             SetBarLength(fullBarRect, loadingBarMax);
             SetText(fullBarText, FullBarText(100));
         }
-        if (loadingFilesFin == loadingFilesNum && loadingMaxPage > 1 && loadingNowPage != loadingMaxPage)
+        if (loadingFilesFin == loadingFilesNum && loadingMaxPage > 1 && loadingNowPage < loadingMaxPage)
         {
             // Once the close has begun the last page runs to the end; waiting at 99 % would hold the screen for ever.
             if (loadingNowPage + 1 == loadingMaxPage && status != LoadingStatus.CLOSEING)

@@ -33,6 +33,8 @@ public sealed partial class ZelvoLoading
         SetShown(ShipObj, false);
         status = LoadingStatus.ENDING;
         SetShown(Block, false);
+        // A small box that the ship replaced stays under it while it flies, and would outlast it.
+        SetShown(MiniObj, false);
         isLoad = 0;
         nowLoadingMode = null;
         SetText(shipTextStatus, "");

@@ -7,12 +7,13 @@ public sealed partial class ZelvoLoading
     /// Calls a function of the Lua class of the game's loading object, whichever object it is asked on, with the class
     /// table first. Null without either.
     /// </summary>
-    public object? CallLuaFunction(string funName) => CallHook(funName, []);
+    public object? CallLuaFunction(string funName) => HookOf(funName, out LuaTable? table) is { } hook ? hook.Call(table) : null;
 
-    public object? CallLuaFunction(string funName, object? parameter) => CallHook(funName, [parameter]);
+    public object? CallLuaFunction(string funName, object? parameter) =>
+        HookOf(funName, out LuaTable? table) is { } hook ? hook.Call(table, parameter) : null;
 
     public object? CallLuaFunction(string funName, LuaTable? luaT, string? paramFilter, string? paramOpenTable) =>
-        CallHook(funName, [luaT, paramFilter, paramOpenTable]);
+        HookOf(funName, out LuaTable? table) is { } hook ? hook.Call(table, luaT, paramFilter, paramOpenTable) : null;
 
     /// <summary>Reads a Lua global; numbers are parsed from its text. The default without an engine or a value.</summary>
     public static T? GetLuaParameter<T>(string parameterrName)
@@ -45,17 +46,23 @@ public sealed partial class ZelvoLoading
     /// <summary>Brings the title page's tap-to-start back, for the scripts.</summary>
     public void OpenMainTapToStart() => VantleInitalize.instance.OrNull()?.OpenTapToStart();
 
-    private static object? CallHook(string funName, ReadOnlySpan<object?> arguments)
+    // The arguments are passed as they stand: joining them to the table would allocate at every fixed step.
+    private static LuaFunction? HookOf(string funName, out LuaTable? table)
     {
-        if (loading.OrNull()?.loadingLua is not { } table || table[funName] is not LuaFunction function)
-            return null;
-        return function.Call([table, .. arguments]);
+        table = loading.OrNull()?.loadingLua;
+        return table?[funName] as LuaFunction;
     }
 
     private static float ParseFloat(object value, float otherwise) =>
         float.TryParse(LuaText(value), NumberStyles.Float, CultureInfo.InvariantCulture, out float number) ? number : otherwise;
 
-    // Numbers come from Lua as doubles; their text is what a script would print.
-    private static string LuaText(object value) =>
-        value is double number ? number.ToString("R", CultureInfo.InvariantCulture) : value.ToString() ?? "";
+    // Numbers come from Lua as doubles; their text is what a script would print, with 14 significant digits.
+    private static string LuaText(object value) => value switch
+    {
+        double.NaN => "nan",
+        double.PositiveInfinity => "inf",
+        double.NegativeInfinity => "-inf",
+        double number => number.ToString("G14", CultureInfo.InvariantCulture).Replace('E', 'e'),
+        _ => value.ToString() ?? "",
+    };
 }

@@ -78,6 +78,24 @@ public class BarTests : ScreenTest
         Assert.Equal((476f, CLOSEING), (loading.loadingBarNow, loading.status));
     }
 
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    public void A_page_count_below_the_current_page_lets_the_bar_end(int pages)
+    {
+        loading.Begin("full", "A");
+        FinishFullOpening();
+        loading.SetLoadingMaxPage(3);
+        loading.AddLoadingFilesNum(1);
+        loading.AddLoadingFilesFin();
+        loading.ResetLoadingFiles();
+        loading.SetLoadingMaxPage(pages);
+        loading.End("A", null);
+
+        StepWhile(() => loading.isBarStart);
+        Assert.Equal((476f, CLOSEING), (loading.loadingBarNow, loading.status));
+    }
+
     [Fact]
     public void A_page_turned_during_the_close_still_runs_out()
     {

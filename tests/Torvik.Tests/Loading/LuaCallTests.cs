@@ -36,6 +36,15 @@ public class LuaCallTests : HostTest
         Assert.Equal(2.0, lua.GetGlobal("speed"));
     }
 
+    [Fact]
+    public void The_time_hook_runs_every_fixed_step_without_allocating()
+    {
+        lua.DoString("shown = 0 function ZelvoLoading.loading.loadingLua:UpdateTimeShow() shown = shown + 1 end");
+        Step(60);
+        Assert.Equal(0, Allocations.Fewest(() => Step(60)));
+        Assert.InRange((double)lua.GetGlobal("shown")!, 60, double.MaxValue);
+    }
+
     [Theory]
     [InlineData("'0.5'", 0.5f)]
     [InlineData("0.25", 0.25f)]

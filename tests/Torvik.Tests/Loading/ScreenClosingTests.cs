@@ -19,6 +19,20 @@ public class ScreenClosingTests : ScreenTest
     }
 
     [Fact]
+    public void A_ship_screen_that_replaced_a_small_box_leaves_nothing_up_when_it_ends()
+    {
+        loading.Begin("mini", "A", "读取中");
+        Step();
+        loading.Begin("ship", "B");
+        Part<Transform>("AirShip_Transition").gameObject.SetActive(true);
+        loading.End("A", null);
+        loading.End("B", null);
+
+        loading.OnFinishedEndShip();
+        Assert.Equal(("", ENDING, null), (ShownScreens(), loading.status, loading.GetLoadingMode()));
+    }
+
+    [Fact]
     public void A_login_screen_closes_once_its_bar_has_run_out()
     {
         loading.Begin("login", "A");
