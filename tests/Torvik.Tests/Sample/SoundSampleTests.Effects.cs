@@ -17,6 +17,24 @@ public sealed partial class SoundSampleTests
     }
 
     [Fact]
+    public void The_thanks_for_an_order_covers_the_ad_button()
+    {
+        StartScene("Main", () => music.nowPlaying == "Bakery");
+        Click("Canvas/Counter/Order");
+        Seconds(0.5);
+
+        Click("Canvas/AdsButton_BakeryFreeBun");
+        Seconds(0.2);
+        Assert.DoesNotContain(logged, line => line.Contains("an ad for"));
+        Click("Canvas/Thanks/Card/Close");
+        // The airship's crossing lands first.
+        Seconds(10);
+        Click("Canvas/AdsButton_BakeryFreeBun");
+        Seconds(0.2);
+        Assert.Contains(logged, line => line.Contains("an ad for BakeryFreeBun"));
+    }
+
+    [Fact]
     public void A_click_plays_through_the_sound_mixer_and_a_title_voice_through_its_roles_group()
     {
         StartScene("Main", () => music.nowPlaying == "Bakery");
