@@ -13,6 +13,8 @@ public sealed class VantleVideo : Component
 
     private bool hasEnded;
 
+    private readonly int appearedFrame = Time.frameCount;
+
     /// <summary>Fits the surface's scale to the screen's shape and has the player fit itself.</summary>
     public void Resize()
     {
@@ -55,7 +57,7 @@ public sealed class VantleVideo : Component
     {
         if (Screen.width != m_iOrgWidth || Screen.height != m_iOrgHeight)
             Resize();
-        if (!VantleVideoRules.isAnyPressed || hasEnded)
+        if (!VantleVideoRules.IsSkipPressed(appearedFrame) || hasEnded)
             return;
         scrMedia.OrNull()?.Stop();
         OnEnd();

@@ -12,6 +12,8 @@ public sealed class VantleVideoPlayer : Component
     /// <summary>The scene's "Canvas", hidden while the video plays.</summary>
     public SceneObject? canvas;
 
+    private readonly int appearedFrame = Time.frameCount;
+
     protected override void Start()
     {
         Camera? camera = Camera.main;
@@ -38,7 +40,7 @@ public sealed class VantleVideoPlayer : Component
 
     protected override void Update()
     {
-        if (!VantleVideoRules.isAnyPressed)
+        if (!VantleVideoRules.IsSkipPressed(appearedFrame))
             return;
         if (videoPlayer.Exists() && videoPlayer.isPlaying)
             videoPlayer.Stop();

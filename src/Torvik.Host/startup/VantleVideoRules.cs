@@ -8,23 +8,25 @@ internal static class VantleVideoRules
     public static float volume =>
         Preferences.GetInt("IsMusic", 1) != 0 ? Preferences.GetFloat("MusicValue", 10) / 20 : 0;
 
-    /// <summary>Any key or button that went down in this frame; on a touch screen a touch is the left button.</summary>
-    public static bool isAnyPressed
+    /// <summary>
+    /// Any key or button that went down in this frame, unless the video appeared in this frame: the tap that asked for
+    /// it, down and up within one frame, would skip it at once. On a touch screen a touch is the left button.
+    /// </summary>
+    public static bool IsSkipPressed(int appearedFrame)
     {
-        get
-        {
-            foreach (Key key in Keys)
-            {
-                if (Input.GetKeyDown(key))
-                    return true;
-            }
-            foreach (MouseButton button in Buttons)
-            {
-                if (Input.GetMouseButtonDown(button))
-                    return true;
-            }
+        if (Time.frameCount == appearedFrame)
             return false;
+        foreach (Key key in Keys)
+        {
+            if (Input.GetKeyDown(key))
+                return true;
         }
+        foreach (MouseButton button in Buttons)
+        {
+            if (Input.GetMouseButtonDown(button))
+                return true;
+        }
+        return false;
     }
 
     /// <summary>The title music stops for the video; on the very first run it has not begun.</summary>

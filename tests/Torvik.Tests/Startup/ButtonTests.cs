@@ -23,11 +23,14 @@ public sealed class ButtonTests : StartupTest
     [Fact]
     public void The_movie_button_replays_the_video_in_place_of_the_title_page()
     {
+        // A video that waits for a tap or its end.
+        files.Write("app/Resources/Prefabs/Login/VantleVideoPlayer.prefab", "components: [VantleVideo]");
         OpenTitlePage();
         SceneObject page = title;
         Click("Ui_GameMain/Btn_R/Btn_Movie");
-        Step();
+        Step(3);
         Assert.False(page.Exists());
+        // The tap that asked for the video, down and up within one frame, does not also skip it.
         Assert.NotNull(SceneObject.Find("VantleVideoPlayer(Clone)") ?? SceneObject.Find("VantleVideoPlayer"));
     }
 
