@@ -38,14 +38,14 @@ function Ui_Bakery:Dress(look)
   end
 end
 
--- The ad button sits in the sky's upper left corner, under the order's thanks; there is no ad service, so a press
--- only says so.
+-- The ad button sits in the sky's upper left corner, under the story box, the server card and the order's thanks;
+-- there is no ad service, so a press only says so.
 function Ui_Bakery:ShowAd()
   local canvas = Engine.SceneObject.Find("Canvas")
   ZelvoAds.ShowAds(canvas, Ui_Bakery.AD_PLACEMENT)
   local ad = canvas.transform:Find("AdsButton_" .. Ui_Bakery.AD_PLACEMENT)
   ad.anchoredPosition = Engine.Vector2(22, -18)
-  ad:SetSiblingIndex(canvas.transform:Find("Thanks"):GetSiblingIndex())
+  ad:SetSiblingIndex(canvas.transform:Find("StoryBox"):GetSiblingIndex())
   ad:GetComponent(Engine.Button).onClick:AddListener(function()
     print("Ui_Bakery", "an ad for " .. ad:GetComponent(AdsButton).placementId .. " would play here")
   end)
