@@ -17,7 +17,6 @@ internal static class FaultsUpdate
     private const int FirstSeed = 1;
     private const int Workers = 5;
 
-    private static readonly TimeSpan Deadline = TimeSpan.FromSeconds(60);
     private static readonly TimeSpan ClickEvery = TimeSpan.FromMilliseconds(250);
 
     // Where the title page's tap, the server list's release button and the download prompt's confirm button are, in
@@ -286,37 +285,18 @@ internal static class FaultsUpdate
         }
     }
 
-    /// <summary>The game on a display, with the lines that it prints.</summary>
-    private sealed class Running : IDisposable
+    /// <summary>The game on a display, clicked through the title page and the prompts when asked.</summary>
+    private sealed class Running(Display display, string app, string data) : IDisposable
     {
-        private readonly BlockingCollection<string> lines = [];
-        private readonly Queue<string> recent = new();
-        private readonly Process process;
-        private readonly Display display;
-
-        public Running(Display display, string app, string data)
-        {
-            this.display = display;
-            var info = new ProcessStartInfo(Workbench.Game, ["--app", app, "--data", data]) { RedirectStandardOutput = true, RedirectStandardError = true };
-            info.Environment["DISPLAY"] = display.name;
-            info.Environment.Remove("WAYLAND_DISPLAY");
-            info.Environment["SDL_AUDIO_DRIVER"] = "disk";
-            info.Environment["SDL_AUDIO_DISK_OUTPUT_FILE"] = "/dev/null";
-            info.Environment["XDG_RUNTIME_DIR"] = Path.GetTempPath();
-            process = new Process { StartInfo = info };
-            process.OutputDataReceived += (_, output) =>
-            {
-                if (output.Data != null)
-                    lines.Add(output.Data);
-            };
-            process.ErrorDataReceived += (_, _) => { };
-            process.Start();
-            process.BeginOutputReadLine();
-            process.BeginErrorReadLine();
-        }
+        private readonly Launched game = new(Workbench.Game, ["--app", app, "--data", data], display.name) { tellsErrors = false };
+        private int nextClick;
 
         /// <summary>The last lines read, for a failure's account.</summary>
-        public string lastLines => string.Join(" | ", recent);
+        public string lastLines => game.lastLines;
+
+        /// <summary>Waits for a line that matches, clicking through the screens if asked; false when it does not come in time.</summary>
+        public bool WaitFor(Func<string, bool> matches, bool clicks) =>
+            game.TrySecondsUntil(matches, clicks ? ClickNext : null, ClickEvery) != null;
 
         /// <summary>Clicks through the title page and the prompts for this long.</summary>
         public void ClickFor(double seconds)
@@ -329,57 +309,14 @@ internal static class FaultsUpdate
             }
         }
 
-        public void Kill()
-        {
-            if (!process.HasExited)
-                process.Kill();
-            process.WaitForExit();
-        }
+        public void Kill() => game.Kill();
 
-        public void Dispose()
-        {
-            Kill();
-            process.Dispose();
-        }
-
-        /// <summary>Waits for a line that matches, clicking through the screens if asked; false when it does not come in time.</summary>
-        public bool WaitFor(Func<string, bool> matches, bool clicks)
-        {
-            var watch = Stopwatch.StartNew();
-            TimeSpan lastClick = TimeSpan.Zero;
-            while (watch.Elapsed < Deadline && !(process.HasExited && lines.Count == 0))
-            {
-                if (lines.TryTake(out string? line, clicks ? ClickEvery / 4 : ClickEvery))
-                {
-                    recent.Enqueue(line);
-                    if (recent.Count > 6)
-                        recent.Dequeue();
-                    if (matches(line))
-                        return true;
-                }
-                if (clicks && watch.Elapsed - lastClick >= ClickEvery)
-                {
-                    lastClick = watch.Elapsed;
-                    ClickNext();
-                }
-            }
-            return false;
-        }
-
-        private int nextClick;
+        public void Dispose() => game.Dispose();
 
         private void ClickNext()
         {
             (int x, int y) = Clicks[nextClick++ % Clicks.Length];
-            var info = new ProcessStartInfo("xdotool",
-                ["search", "--onlyvisible", "--pid", $"{process.Id}", ".", "mousemove", "--window", "%1", $"{x}", $"{y}", "click", "1"])
-            {
-                RedirectStandardOutput = true,
-                RedirectStandardError = true,
-            };
-            info.Environment["DISPLAY"] = display.name;
-            using var tool = Process.Start(info)!;
-            tool.WaitForExit();
+            game.Click(x, y);
         }
     }
 }
