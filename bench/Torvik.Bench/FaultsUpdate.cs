@@ -38,7 +38,6 @@ internal static class FaultsUpdate
         string next = Pack(folder, app, server, content, setting);
         var served = new ServedContent(Path.Combine(server, "android"), Path.Combine(app, "StreamingAssets/android"), next);
 
-        // How long an undisturbed update takes from its start to the bakery: the kills fall within it.
         // How long an undisturbed update takes from its start to the bakery, and its last download: the kills fall within them.
         Spans spans;
         using (var display = new Display())
