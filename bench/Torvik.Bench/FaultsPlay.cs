@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using System.Diagnostics.CodeAnalysis;
 using Torvik.Desktop;
 
@@ -20,21 +19,11 @@ internal static class FaultsPlay
 
     private const int StuckFrames = 600, LoadingFrames = 1800, LookEvery = 10;
 
-    private const string Reset = "ZelvoLoading.ResetGame(function() Engine.SceneManager.LoadScene('Login') end)";
-
     // The objects kept across scene loads that hold what can be clicked.
     private static readonly string[] KeptRoots = ["ZelvoLoading", "CanvasPopup", "CanvasCameraForever", "CanvasOverlayForever"];
 
     /// <summary>Runs the player in a bench process of its own, whose engine runs the packed sample, and reads the count.</summary>
-    public static double Failures(Workbench workbench)
-    {
-        using var bench = Process.Start(new ProcessStartInfo(Environment.ProcessPath!, ["--faults-play"]) { RedirectStandardOutput = true })!;
-        string output = bench.StandardOutput.ReadToEnd();
-        bench.WaitForExit();
-        if (!double.TryParse(output.Trim(), out double failures))
-            throw new InvalidOperationException("faults.play did not finish");
-        return failures;
-    }
+    public static double Failures(Workbench workbench) => Workbench.InOwnProcess("faults.play", "--faults-play");
 
     /// <summary>The player's rounds in this process; prints the count of failures.</summary>
     public static int Run()
@@ -129,7 +118,7 @@ internal static class FaultsPlay
             // Before the scripts have started, there is nothing to reset to.
             if (!ZelvoLoading.loading.Exists() || LuaEngine.mainState is not { } lua)
                 return;
-            lua.DoString(Reset);
+            lua.DoString(ResetBench.Reset);
             resets++;
         }
 

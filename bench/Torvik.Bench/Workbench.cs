@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using Torvik.Desktop;
 using Torvik.Scripting;
 
@@ -23,6 +24,17 @@ internal sealed class Workbench : IDisposable
             GameLoop.Step(0);
         LuaEngine.enableLuaComponent = true;
         return LuaEngine.mainState!;
+    }
+
+    /// <summary>Runs the bench again in a process of its own with these arguments, and reads the figure that it prints.</summary>
+    public static double InOwnProcess(string figure, params string[] arguments)
+    {
+        using var bench = Process.Start(new ProcessStartInfo(Environment.ProcessPath!, arguments) { RedirectStandardOutput = true })!;
+        string output = bench.StandardOutput.ReadToEnd();
+        bench.WaitForExit();
+        if (bench.ExitCode != 0 || !double.TryParse(output.Trim(), out double value))
+            throw new InvalidOperationException($"{figure} failed on the sample");
+        return value;
     }
 
     /// <param name="appFolder">An application folder whose game runs for a returning player; by default none.</param>
