@@ -28,31 +28,21 @@ internal static class FaultsPlay
     /// <summary>The player's rounds in this process; prints the count of failures.</summary>
     public static int Run()
     {
-        string app = Workbench.PackedApp;
-        string data = Directory.CreateTempSubdirectory("torvik-play").FullName;
-        File.WriteAllText(Path.Combine(data, "prefs.json"), """{ "ints": { "VantleVideo": 1 } }""");
-        using var window = new GameWindow((1136, 640));
-        var platform = new DrivenPlatform(new DesktopPlatform(window));
-        var player = new Player(platform);
+        var player = new Player();
         Log.messageReceived += player.Logged;
-        GameLoop.Boot(platform, app, data, typeof(ZorpaManager).Assembly);
-        SceneManager.LoadSceneNow(EngineSettings.current.firstScene);
-        try
+        using (new Workbench(player.Drive))
         {
+            SceneManager.LoadSceneNow(EngineSettings.current.firstScene);
             for (int round = 0; round < Rounds; round++)
                 player.Play(FirstSeed + round);
-        }
-        finally
-        {
-            GameLoop.Shutdown();
-            Directory.Delete(data, recursive: true);
         }
         Console.WriteLine(player.failures);
         return 0;
     }
 
-    private sealed class Player(DrivenPlatform platform)
+    private sealed class Player
     {
+        private DrivenPlatform platform = null!;
         private readonly List<IPointerClickHandler> clickables = [];
         private readonly List<IPointerClickHandler> reachable = [];
         private Random random = new(0);
@@ -60,6 +50,9 @@ internal static class FaultsPlay
         private int seed, frame, releaseIn, resetIn, framesWithoutButton, framesLoading, buttonClicks, otherClicks, resets;
 
         public int failures { get; private set; }
+
+        /// <summary>Takes the window's machine over, so that the player's pointer events come before the window's.</summary>
+        public IPlatform Drive(DesktopPlatform window) => platform = new DrivenPlatform(window);
 
         public void Play(int seed)
         {

@@ -56,6 +56,16 @@ internal sealed class Workbench : IDisposable
         GameLoop.Boot(new DesktopPlatform(window), appFolder, folder, typeof(ZorpaManager).Assembly);
     }
 
+    /// <summary>
+    /// The packed sample for a player who has seen the welcome video and has yet to agree to the privacy policy, on the
+    /// window's machine as <paramref name="drive"/> takes it over. The bench watches the log itself.
+    /// </summary>
+    public Workbench(Func<DesktopPlatform, IPlatform> drive)
+    {
+        File.WriteAllText(Path.Combine(folder, "prefs.json"), """{ "ints": { "VantleVideo": 1 } }""");
+        GameLoop.Boot(drive(new DesktopPlatform(window)), PackedApp, folder, typeof(ZorpaManager).Assembly);
+    }
+
     public GameWindow window { get; } = new((1136, 640));
 
     public string folder { get; } = Directory.CreateTempSubdirectory("torvik-bench").FullName;
