@@ -126,8 +126,7 @@ internal static class FaultsInput
         Type[] content = [typeof(ContentException)];
         byte[][] richTexts =
         [
-            Text("<color=#c04000>面包</color> and <b>jam</b>, <a href=https://bakery.example/menu>the menu</a> "
-                + "<quad name=Food/Bun size=24 width=1/> <size=30>!</size>\n"),
+            Text(TextBench.Mix),
             Text("<i><b>nested <color=red>deep</color></b></i><size=12>small</size><material=1>m</material>"),
             .. Files(Path.Combine(app, "Resources"), "*.txt").Take(3),
         ];
