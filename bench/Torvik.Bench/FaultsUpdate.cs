@@ -42,7 +42,7 @@ internal static class FaultsUpdate
         Spans spans;
         using (var display = new Display())
         {
-            string data = DataFolder(folder, "calibrate");
+            string data = Workbench.ReturningPlayerFolder(folder, "calibrate");
             using var game = new Running(display, app, data);
             if (!game.WaitFor(StartBench.IsTitlePage, clicks: false) || !game.WaitFor(IsUpdateStart, clicks: true))
                 throw new InvalidOperationException("The update did not start undisturbed");
@@ -100,7 +100,7 @@ internal static class FaultsUpdate
         // Every other run aims at the last download and the keeping of the version, which take a moment only.
         bool aimsLate = seed % 2 == 1;
         double delay = random.NextDouble() * (aimsLate ? spans.last * 1.5 : spans.whole * 1.1);
-        string data = DataFolder(folder, $"seed-{seed}");
+        string data = Workbench.ReturningPlayerFolder(folder, $"seed-{seed}");
         try
         {
             using (var game = new Running(display, app, data))
@@ -137,14 +137,6 @@ internal static class FaultsUpdate
     private static bool IsLastDownload(string line) => line.StartsWith("Ui_GameMain\tinto the bakery", StringComparison.Ordinal);
 
     private readonly record struct Spans(double whole, double last);
-
-    private static string DataFolder(string parent, string name)
-    {
-        string data = Path.Combine(parent, name);
-        Directory.CreateDirectory(data);
-        Workbench.WriteReturningPlayer(data);
-        return data;
-    }
 
     /// <summary>Packs the sample as the online run does: the first version into the application, every version onto the server.</summary>
     private static string Pack(string folder, string app, string server, ContentServer content, string setting)

@@ -40,21 +40,13 @@ internal static class StartBench
         List<double> ours = [], theirs = [];
         for (int run = 0; run < Runs; run++)
         {
-            string data = FreshDataFolder(workbench.folder, run);
+            string data = Workbench.ReturningPlayerFolder(workbench.folder, $"start-{Environment.TickCount64}-{run}");
             using (var launched = new Launched(Workbench.Game, ["--app", Workbench.PackedApp, "--data", data]))
                 ours.Add(game(launched));
             using (var launched = new Launched(Bare, []))
                 theirs.Add(bare(launched));
         }
         return Timing.Median(ours) / Timing.Median(theirs);
-    }
-
-    private static string FreshDataFolder(string parent, int run)
-    {
-        string folder = Path.Combine(parent, $"start-{Environment.TickCount64}-{run}");
-        Directory.CreateDirectory(folder);
-        Workbench.WriteReturningPlayer(folder);
-        return folder;
     }
 
     public static bool IsTitlePage(string line) =>

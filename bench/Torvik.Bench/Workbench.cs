@@ -16,6 +16,15 @@ internal sealed class Workbench : IDisposable
     public static void WriteReturningPlayer(string dataFolder) =>
         File.WriteAllText(Path.Combine(dataFolder, "prefs.json"), """{ "ints": { "VantleVideo": 1, "AgreePrivacy": 1 } }""");
 
+    /// <summary>Makes a data folder of that name for a returning player.</summary>
+    public static string ReturningPlayerFolder(string parent, string name)
+    {
+        string folder = Path.Combine(parent, name);
+        Directory.CreateDirectory(folder);
+        WriteReturningPlayer(folder);
+        return folder;
+    }
+
     /// <summary>Starts the framework and Lua, with Lua components switched on.</summary>
     public static LuaState StartLua()
     {
