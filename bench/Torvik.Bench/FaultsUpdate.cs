@@ -38,28 +38,37 @@ internal static class FaultsUpdate
         string next = Pack(folder, app, server, content, setting);
         var served = new ServedContent(Path.Combine(server, "android"), Path.Combine(app, "StreamingAssets/android"), next);
 
-        // How long an undisturbed update takes from its start to the bakery, and its last download: the kills fall within them.
-        Spans spans;
-        using (var display = new Display())
-        {
-            string data = Workbench.ReturningPlayerFolder(folder, "calibrate");
-            using var game = new Running(display, app, data);
-            if (!game.WaitFor(StartBench.IsTitlePage, clicks: false) || !game.WaitFor(IsUpdateStart, clicks: true))
-                throw new InvalidOperationException("The update did not start undisturbed");
-            long start = Stopwatch.GetTimestamp();
-            if (!game.WaitFor(IsLastDownload, clicks: true))
-                throw new InvalidOperationException("The update did not reach its last download undisturbed");
-            long last = Stopwatch.GetTimestamp();
-            if (!game.WaitFor(line => line == "Ui_GameMain\tthe update is complete", clicks: true))
-                throw new InvalidOperationException("The update did not complete undisturbed");
-            double lastSpan = Stopwatch.GetElapsedTime(last).TotalSeconds;
-            if (!game.WaitFor(StartBench.IsBakery, clicks: true))
-                throw new InvalidOperationException("The update did not reach the bakery undisturbed");
-            spans = new Spans(Stopwatch.GetElapsedTime(start).TotalSeconds, lastSpan);
-        }
+        Spans spans = Undisturbed(folder, app);
         Console.Error.WriteLine($"faults.update: an undisturbed update takes {spans.whole:0.00} s from its start to the bakery, " +
             $"its last download {spans.last:0.000} s");
+        int failures = AttackAll(folder, app, served, spans);
+        Console.Error.WriteLine($"faults.update: the kills left {served.tally}");
+        return failures;
+    }
 
+    /// <summary>How long an undisturbed update takes from its start to the bakery, and its last download: the kills fall within them.</summary>
+    private static Spans Undisturbed(string folder, string app)
+    {
+        using var display = new Display();
+        string data = Workbench.ReturningPlayerFolder(folder, "calibrate");
+        using var game = new Running(display, app, data);
+        if (!game.WaitFor(StartBench.IsTitlePage, clicks: false) || !game.WaitFor(IsUpdateStart, clicks: true))
+            throw new InvalidOperationException("The update did not start undisturbed");
+        long start = Stopwatch.GetTimestamp();
+        if (!game.WaitFor(IsLastDownload, clicks: true))
+            throw new InvalidOperationException("The update did not reach its last download undisturbed");
+        long last = Stopwatch.GetTimestamp();
+        if (!game.WaitFor(line => line == "Ui_GameMain\tthe update is complete", clicks: true))
+            throw new InvalidOperationException("The update did not complete undisturbed");
+        double lastSpan = Stopwatch.GetElapsedTime(last).TotalSeconds;
+        if (!game.WaitFor(StartBench.IsBakery, clicks: true))
+            throw new InvalidOperationException("The update did not reach the bakery undisturbed");
+        return new Spans(Stopwatch.GetElapsedTime(start).TotalSeconds, lastSpan);
+    }
+
+    /// <summary>Every seed's run, several at once, each worker on a display of its own; tells each failure and counts them.</summary>
+    private static int AttackAll(string folder, string app, ServedContent served, Spans spans)
+    {
         var seeds = new ConcurrentQueue<int>(Enumerable.Range(FirstSeed, Runs));
         int failures = 0;
         var workers = new Thread[Workers];
@@ -89,7 +98,6 @@ internal static class FaultsUpdate
             workers[i].Start();
         }
         Array.ForEach(workers, worker => worker.Join());
-        Console.Error.WriteLine($"faults.update: the kills left {served.tally}");
         return failures;
     }
 
