@@ -350,20 +350,7 @@ internal static class FaultsChild
         };
         child.Start();
         child.BeginErrorReadLine();
-        bool ended = true;
-        while (true)
-        {
-            Task<string?> line = child.StandardOutput.ReadLineAsync();
-            if (!line.Wait(mostSilence))
-            {
-                child.Kill(entireProcessTree: true);
-                ended = false;
-                break;
-            }
-            if (line.Result is not { } text)
-                break;
-            read(text);
-        }
+        bool ended = ReadUntilSilence(child, mostSilence, read);
         child.WaitForExit();
         if (!ended || child.ExitCode != 0)
         {
@@ -373,5 +360,22 @@ internal static class FaultsChild
         }
         Directory.Delete(folder, recursive: true);
         return ended && child.ExitCode == 0;
+    }
+
+    /// <summary>Hands on each line until the output ends; kills the child after a silence, and then answers false.</summary>
+    private static bool ReadUntilSilence(Process child, TimeSpan mostSilence, Action<string> read)
+    {
+        while (true)
+        {
+            Task<string?> line = child.StandardOutput.ReadLineAsync();
+            if (!line.Wait(mostSilence))
+            {
+                child.Kill(entireProcessTree: true);
+                return false;
+            }
+            if (line.Result is not { } text)
+                return true;
+            read(text);
+        }
     }
 }
