@@ -13,7 +13,7 @@ internal sealed class Workbench : IDisposable
 
     /// <summary>Writes the preferences of a player whose first start is behind them: the welcome video seen and the
     /// privacy policy agreed to.</summary>
-    public static void WriteReturningPlayer(string dataFolder) =>
+    private static void WriteReturningPlayer(string dataFolder) =>
         File.WriteAllText(Path.Combine(dataFolder, "prefs.json"), """{ "ints": { "VantleVideo": 1, "AgreePrivacy": 1 } }""");
 
     /// <summary>Makes a data folder of that name for a returning player.</summary>
