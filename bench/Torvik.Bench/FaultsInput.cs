@@ -102,32 +102,13 @@ internal static class FaultsInput
 
         byte[] icons = File.ReadAllBytes(Path.Combine(packed, "icons.vantle"));
         AssetStore store = Open(icons) ?? throw new InvalidOperationException("The sample's icons are no bundle");
-        Transform canvas = new SceneObject("Canvas").AddComponent<Canvas>().transform;
-        var holder = new SceneObject("Text");
-        holder.transform.SetParent(canvas, worldPositionStays: false);
-        ZelvoText text = holder.AddComponent<ZelvoText>();
-        text.rectTransform.sizeDelta = new Vector2(400, 300);
-        var typed = new SceneObject("Typed");
-        typed.transform.SetParent(canvas, worldPositionStays: false);
-        typed.AddComponent<ZelvoText>();
-        ZelvoTypewriterEffect typewriter = typed.AddComponent<ZelvoTypewriterEffect>();
-        typewriter.charsPerSecond = 100_000;
-
-        var socket = new FedSocket();
-        var listener = new ZelvoSocketListener();
-        listener.AddReceiveCallback((_, body) => MessageFrame.DecodeReply(body));
-        socket.SetListener(listener);
-        var plainSocket = new FedSocket();
-        var plainListener = new GameSocketListener();
-        plainListener.AddReceiveCallback((_, message) => received += message.bytes.Length);
-        plainListener.AddBatchReceiveCallback((_, messages) => received += messages.Count);
-        plainSocket.SetListener(plainListener);
+        (ZelvoText text, ZelvoTypewriterEffect typewriter) = TextsOnCanvas();
+        (FedSocket socket, FedSocket plainSocket) = Sockets();
 
         Type[] content = [typeof(ContentException)];
         byte[][] richTexts =
         [
-            Text("<color=#c04000>面包</color> and <b>jam</b>, <a href=https://bakery.example/menu>the menu</a> "
-                + "<quad name=Food/Bun size=24 width=1/> <size=30>!</size>\n"),
+            Text(TextBench.Mix),
             Text("<i><b>nested <color=red>deep</color></b></i><size=12>small</size><material=1>m</material>"),
             .. Files(Path.Combine(app, "Resources"), "*.txt").Take(3),
         ];
@@ -155,6 +136,37 @@ internal static class FaultsInput
             new("rich text", richTexts, bytes => ShowText(text, bytes.Length % 4, Decode(bytes)), []),
             new("typewriter", richTexts, bytes => Type(typewriter, bytes.Length % 4, Decode(bytes)), []),
         ];
+    }
+
+    /// <summary>A text to show rich text in, and a typewriter fast enough to type an input at once.</summary>
+    private static (ZelvoText text, ZelvoTypewriterEffect typewriter) TextsOnCanvas()
+    {
+        Transform canvas = new SceneObject("Canvas").AddComponent<Canvas>().transform;
+        var holder = new SceneObject("Text");
+        holder.transform.SetParent(canvas, worldPositionStays: false);
+        ZelvoText text = holder.AddComponent<ZelvoText>();
+        text.rectTransform.sizeDelta = new Vector2(400, 300);
+        var typed = new SceneObject("Typed");
+        typed.transform.SetParent(canvas, worldPositionStays: false);
+        typed.AddComponent<ZelvoText>();
+        ZelvoTypewriterEffect typewriter = typed.AddComponent<ZelvoTypewriterEffect>();
+        typewriter.charsPerSecond = 100_000;
+        return (text, typewriter);
+    }
+
+    /// <summary>A socket fed by hand with the game's listener, and one with the plain listener, which counts what it receives.</summary>
+    private static (FedSocket socket, FedSocket plainSocket) Sockets()
+    {
+        var socket = new FedSocket();
+        var listener = new ZelvoSocketListener();
+        listener.AddReceiveCallback((_, body) => MessageFrame.DecodeReply(body));
+        socket.SetListener(listener);
+        var plainSocket = new FedSocket();
+        var plainListener = new GameSocketListener();
+        plainListener.AddReceiveCallback((_, message) => received += message.bytes.Length);
+        plainListener.AddBatchReceiveCallback((_, messages) => received += messages.Count);
+        plainSocket.SetListener(plainListener);
+        return (socket, plainSocket);
     }
 
     private const string AssetTableJson = """

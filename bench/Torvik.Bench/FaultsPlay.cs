@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using System.Diagnostics.CodeAnalysis;
 using Torvik.Desktop;
 
@@ -20,50 +19,30 @@ internal static class FaultsPlay
 
     private const int StuckFrames = 600, LoadingFrames = 1800, LookEvery = 10;
 
-    private const string Reset = "ZelvoLoading.ResetGame(function() Engine.SceneManager.LoadScene('Login') end)";
-
     // The objects kept across scene loads that hold what can be clicked.
     private static readonly string[] KeptRoots = ["ZelvoLoading", "CanvasPopup", "CanvasCameraForever", "CanvasOverlayForever"];
 
     /// <summary>Runs the player in a bench process of its own, whose engine runs the packed sample, and reads the count.</summary>
-    public static double Failures(Workbench workbench)
-    {
-        using var bench = Process.Start(new ProcessStartInfo(Environment.ProcessPath!, ["--faults-play"]) { RedirectStandardOutput = true })!;
-        string output = bench.StandardOutput.ReadToEnd();
-        bench.WaitForExit();
-        if (!double.TryParse(output.Trim(), out double failures))
-            throw new InvalidOperationException("faults.play did not finish");
-        return failures;
-    }
+    public static double Failures(Workbench workbench) => Workbench.InOwnProcess("faults.play", "--faults-play");
 
     /// <summary>The player's rounds in this process; prints the count of failures.</summary>
     public static int Run()
     {
-        string app = Workbench.PackedApp;
-        string data = Directory.CreateTempSubdirectory("torvik-play").FullName;
-        File.WriteAllText(Path.Combine(data, "prefs.json"), """{ "ints": { "VantleVideo": 1 } }""");
-        using var window = new GameWindow((1136, 640));
-        var platform = new DrivenPlatform(new DesktopPlatform(window));
-        var player = new Player(platform);
+        var player = new Player();
         Log.messageReceived += player.Logged;
-        GameLoop.Boot(platform, app, data, typeof(ZorpaManager).Assembly);
-        SceneManager.LoadSceneNow(EngineSettings.current.firstScene);
-        try
+        using (new Workbench(player.Drive))
         {
+            SceneManager.LoadSceneNow(EngineSettings.current.firstScene);
             for (int round = 0; round < Rounds; round++)
                 player.Play(FirstSeed + round);
-        }
-        finally
-        {
-            GameLoop.Shutdown();
-            Directory.Delete(data, recursive: true);
         }
         Console.WriteLine(player.failures);
         return 0;
     }
 
-    private sealed class Player(DrivenPlatform platform)
+    private sealed class Player
     {
+        private DrivenPlatform platform = null!;
         private readonly List<IPointerClickHandler> clickables = [];
         private readonly List<IPointerClickHandler> reachable = [];
         private Random random = new(0);
@@ -71,6 +50,9 @@ internal static class FaultsPlay
         private int seed, frame, releaseIn, resetIn, framesWithoutButton, framesLoading, buttonClicks, otherClicks, resets;
 
         public int failures { get; private set; }
+
+        /// <summary>Takes the window's machine over, so that the player's pointer events come before the window's.</summary>
+        public IPlatform Drive(DesktopPlatform window) => platform = new DrivenPlatform(window);
 
         public void Play(int seed)
         {
@@ -129,7 +111,7 @@ internal static class FaultsPlay
             // Before the scripts have started, there is nothing to reset to.
             if (!ZelvoLoading.loading.Exists() || LuaEngine.mainState is not { } lua)
                 return;
-            lua.DoString(Reset);
+            lua.DoString(ResetBench.Reset);
             resets++;
         }
 

@@ -214,14 +214,7 @@ internal static class FaultsScript
             LuaClass definition = classes[index];
             current = PathOf(definition.type, definition.name);
             Console.WriteLine($"class {index}");
-            object? instance = Make(definition.type, canvas), destroyed = Make(typeof(Image), canvas);
-            Object.DestroyImmediate(destroyed as Object);
-            // An object of the class itself that a script still holds after its destruction.
-            Object? gone = definition.type.IsSubclassOf(typeof(Object)) ? Make(definition.type, canvas) as Object : null;
-            if (gone is Component { gameObject: var holder })
-                Object.DestroyImmediate(holder);
-            else
-                Object.DestroyImmediate(gone);
+            (object? instance, object? destroyed, Object? gone) = Targets(definition.type, canvas);
             try
             {
                 var failures = probe.Call(lua.GetGlobal(current), instance, destroyed, current, skipped, gone) as string
@@ -237,18 +230,40 @@ internal static class FaultsScript
             {
                 Console.WriteLine($"fail {current}: {failure.GetType().Name} escaped: {failure.Message.Split('\n')[0]}");
             }
-            Array.ForEach(SceneManager.activeScene.GetRootObjects(), root =>
-            {
-                if (root != canvas.gameObject)
-                    Object.Destroy(root);
-            });
-            for (int i = canvas.childCount - 1; i >= 0; i--)
-                Object.Destroy(canvas.GetChild(i).gameObject);
-            GameLoop.Step(0);
+            ClearAllBut(canvas);
             Console.Out.Flush();
         }
         Console.WriteLine("done");
         return 0;
+    }
+
+    /// <summary>
+    /// What the probe calls the class's members on: an instance, where one can be made, a destroyed image, and an object
+    /// of the class itself that a script still holds after its destruction.
+    /// </summary>
+    private static (object? instance, object? destroyed, Object? gone) Targets(Type type, Transform canvas)
+    {
+        object? instance = Make(type, canvas), destroyed = Make(typeof(Image), canvas);
+        Object.DestroyImmediate(destroyed as Object);
+        Object? gone = type.IsSubclassOf(typeof(Object)) ? Make(type, canvas) as Object : null;
+        if (gone is Component { gameObject: var holder })
+            Object.DestroyImmediate(holder);
+        else
+            Object.DestroyImmediate(gone);
+        return (instance, destroyed, gone);
+    }
+
+    /// <summary>Destroys what a class's probe has left, the canvas itself aside.</summary>
+    private static void ClearAllBut(Transform canvas)
+    {
+        Array.ForEach(SceneManager.activeScene.GetRootObjects(), root =>
+        {
+            if (root != canvas.gameObject)
+                Object.Destroy(root);
+        });
+        for (int i = canvas.childCount - 1; i >= 0; i--)
+            Object.Destroy(canvas.GetChild(i).gameObject);
+        GameLoop.Step(0);
     }
 
     /// <summary>An instance to call the members on, where one can be made without arguments.</summary>
@@ -335,20 +350,7 @@ internal static class FaultsChild
         };
         child.Start();
         child.BeginErrorReadLine();
-        bool ended = true;
-        while (true)
-        {
-            Task<string?> line = child.StandardOutput.ReadLineAsync();
-            if (!line.Wait(mostSilence))
-            {
-                child.Kill(entireProcessTree: true);
-                ended = false;
-                break;
-            }
-            if (line.Result is not { } text)
-                break;
-            read(text);
-        }
+        bool ended = ReadUntilSilence(child, mostSilence, read);
         child.WaitForExit();
         if (!ended || child.ExitCode != 0)
         {
@@ -358,5 +360,22 @@ internal static class FaultsChild
         }
         Directory.Delete(folder, recursive: true);
         return ended && child.ExitCode == 0;
+    }
+
+    /// <summary>Hands on each line until the output ends; kills the child after a silence, and then answers false.</summary>
+    private static bool ReadUntilSilence(Process child, TimeSpan mostSilence, Action<string> read)
+    {
+        while (true)
+        {
+            Task<string?> line = child.StandardOutput.ReadLineAsync();
+            if (!line.Wait(mostSilence))
+            {
+                child.Kill(entireProcessTree: true);
+                return false;
+            }
+            if (line.Result is not { } text)
+                return true;
+            read(text);
+        }
     }
 }

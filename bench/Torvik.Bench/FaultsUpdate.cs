@@ -17,7 +17,6 @@ internal static class FaultsUpdate
     private const int FirstSeed = 1;
     private const int Workers = 5;
 
-    private static readonly TimeSpan Deadline = TimeSpan.FromSeconds(60);
     private static readonly TimeSpan ClickEvery = TimeSpan.FromMilliseconds(250);
 
     // Where the title page's tap, the server list's release button and the download prompt's confirm button are, in
@@ -39,29 +38,37 @@ internal static class FaultsUpdate
         string next = Pack(folder, app, server, content, setting);
         var served = new ServedContent(Path.Combine(server, "android"), Path.Combine(app, "StreamingAssets/android"), next);
 
-        // How long an undisturbed update takes from its start to the bakery: the kills fall within it.
-        // How long an undisturbed update takes from its start to the bakery, and its last download: the kills fall within them.
-        Spans spans;
-        using (var display = new Display())
-        {
-            string data = DataFolder(folder, "calibrate");
-            using var game = new Running(display, app, data);
-            if (!game.WaitFor(StartBench.IsTitlePage, clicks: false) || !game.WaitFor(IsUpdateStart, clicks: true))
-                throw new InvalidOperationException("The update did not start undisturbed");
-            long start = Stopwatch.GetTimestamp();
-            if (!game.WaitFor(IsLastDownload, clicks: true))
-                throw new InvalidOperationException("The update did not reach its last download undisturbed");
-            long last = Stopwatch.GetTimestamp();
-            if (!game.WaitFor(line => line == "Ui_GameMain\tthe update is complete", clicks: true))
-                throw new InvalidOperationException("The update did not complete undisturbed");
-            double lastSpan = Stopwatch.GetElapsedTime(last).TotalSeconds;
-            if (!game.WaitFor(StartBench.IsBakery, clicks: true))
-                throw new InvalidOperationException("The update did not reach the bakery undisturbed");
-            spans = new Spans(Stopwatch.GetElapsedTime(start).TotalSeconds, lastSpan);
-        }
+        Spans spans = Undisturbed(folder, app);
         Console.Error.WriteLine($"faults.update: an undisturbed update takes {spans.whole:0.00} s from its start to the bakery, " +
             $"its last download {spans.last:0.000} s");
+        int failures = AttackAll(folder, app, served, spans);
+        Console.Error.WriteLine($"faults.update: the kills left {served.tally}");
+        return failures;
+    }
 
+    /// <summary>How long an undisturbed update takes from its start to the bakery, and its last download: the kills fall within them.</summary>
+    private static Spans Undisturbed(string folder, string app)
+    {
+        using var display = new Display();
+        string data = Workbench.ReturningPlayerFolder(folder, "calibrate");
+        using var game = new Running(display, app, data);
+        if (!game.WaitFor(StartBench.IsTitlePage, clicks: false) || !game.WaitFor(IsUpdateStart, clicks: true))
+            throw new InvalidOperationException("The update did not start undisturbed");
+        long start = Stopwatch.GetTimestamp();
+        if (!game.WaitFor(IsLastDownload, clicks: true))
+            throw new InvalidOperationException("The update did not reach its last download undisturbed");
+        long last = Stopwatch.GetTimestamp();
+        if (!game.WaitFor(line => line == "Ui_GameMain\tthe update is complete", clicks: true))
+            throw new InvalidOperationException("The update did not complete undisturbed");
+        double lastSpan = Stopwatch.GetElapsedTime(last).TotalSeconds;
+        if (!game.WaitFor(StartBench.IsBakery, clicks: true))
+            throw new InvalidOperationException("The update did not reach the bakery undisturbed");
+        return new Spans(Stopwatch.GetElapsedTime(start).TotalSeconds, lastSpan);
+    }
+
+    /// <summary>Every seed's run, several at once, each worker on a display of its own; tells each failure and counts them.</summary>
+    private static int AttackAll(string folder, string app, ServedContent served, Spans spans)
+    {
         var seeds = new ConcurrentQueue<int>(Enumerable.Range(FirstSeed, Runs));
         int failures = 0;
         var workers = new Thread[Workers];
@@ -91,7 +98,6 @@ internal static class FaultsUpdate
             workers[i].Start();
         }
         Array.ForEach(workers, worker => worker.Join());
-        Console.Error.WriteLine($"faults.update: the kills left {served.tally}");
         return failures;
     }
 
@@ -102,7 +108,7 @@ internal static class FaultsUpdate
         // Every other run aims at the last download and the keeping of the version, which take a moment only.
         bool aimsLate = seed % 2 == 1;
         double delay = random.NextDouble() * (aimsLate ? spans.last * 1.5 : spans.whole * 1.1);
-        string data = DataFolder(folder, $"seed-{seed}");
+        string data = Workbench.ReturningPlayerFolder(folder, $"seed-{seed}");
         try
         {
             using (var game = new Running(display, app, data))
@@ -139,14 +145,6 @@ internal static class FaultsUpdate
     private static bool IsLastDownload(string line) => line.StartsWith("Ui_GameMain\tinto the bakery", StringComparison.Ordinal);
 
     private readonly record struct Spans(double whole, double last);
-
-    private static string DataFolder(string parent, string name)
-    {
-        string data = Path.Combine(parent, name);
-        Directory.CreateDirectory(data);
-        Workbench.WriteReturningPlayer(data);
-        return data;
-    }
 
     /// <summary>Packs the sample as the online run does: the first version into the application, every version onto the server.</summary>
     private static string Pack(string folder, string app, string server, ContentServer content, string setting)
@@ -286,37 +284,18 @@ internal static class FaultsUpdate
         }
     }
 
-    /// <summary>The game on a display, with the lines that it prints.</summary>
-    private sealed class Running : IDisposable
+    /// <summary>The game on a display, clicked through the title page and the prompts when asked.</summary>
+    private sealed class Running(Display display, string app, string data) : IDisposable
     {
-        private readonly BlockingCollection<string> lines = [];
-        private readonly Queue<string> recent = new();
-        private readonly Process process;
-        private readonly Display display;
-
-        public Running(Display display, string app, string data)
-        {
-            this.display = display;
-            var info = new ProcessStartInfo(Workbench.Game, ["--app", app, "--data", data]) { RedirectStandardOutput = true, RedirectStandardError = true };
-            info.Environment["DISPLAY"] = display.name;
-            info.Environment.Remove("WAYLAND_DISPLAY");
-            info.Environment["SDL_AUDIO_DRIVER"] = "disk";
-            info.Environment["SDL_AUDIO_DISK_OUTPUT_FILE"] = "/dev/null";
-            info.Environment["XDG_RUNTIME_DIR"] = Path.GetTempPath();
-            process = new Process { StartInfo = info };
-            process.OutputDataReceived += (_, output) =>
-            {
-                if (output.Data != null)
-                    lines.Add(output.Data);
-            };
-            process.ErrorDataReceived += (_, _) => { };
-            process.Start();
-            process.BeginOutputReadLine();
-            process.BeginErrorReadLine();
-        }
+        private readonly Launched game = new(Workbench.Game, ["--app", app, "--data", data], display.name) { tellsErrors = false };
+        private int nextClick;
 
         /// <summary>The last lines read, for a failure's account.</summary>
-        public string lastLines => string.Join(" | ", recent);
+        public string lastLines => game.lastLines;
+
+        /// <summary>Waits for a line that matches, clicking through the screens if asked; false when it does not come in time.</summary>
+        public bool WaitFor(Func<string, bool> matches, bool clicks) =>
+            game.TrySecondsUntil(matches, clicks ? ClickNext : null, ClickEvery) != null;
 
         /// <summary>Clicks through the title page and the prompts for this long.</summary>
         public void ClickFor(double seconds)
@@ -329,57 +308,14 @@ internal static class FaultsUpdate
             }
         }
 
-        public void Kill()
-        {
-            if (!process.HasExited)
-                process.Kill();
-            process.WaitForExit();
-        }
+        public void Kill() => game.Kill();
 
-        public void Dispose()
-        {
-            Kill();
-            process.Dispose();
-        }
-
-        /// <summary>Waits for a line that matches, clicking through the screens if asked; false when it does not come in time.</summary>
-        public bool WaitFor(Func<string, bool> matches, bool clicks)
-        {
-            var watch = Stopwatch.StartNew();
-            TimeSpan lastClick = TimeSpan.Zero;
-            while (watch.Elapsed < Deadline && !(process.HasExited && lines.Count == 0))
-            {
-                if (lines.TryTake(out string? line, clicks ? ClickEvery / 4 : ClickEvery))
-                {
-                    recent.Enqueue(line);
-                    if (recent.Count > 6)
-                        recent.Dequeue();
-                    if (matches(line))
-                        return true;
-                }
-                if (clicks && watch.Elapsed - lastClick >= ClickEvery)
-                {
-                    lastClick = watch.Elapsed;
-                    ClickNext();
-                }
-            }
-            return false;
-        }
-
-        private int nextClick;
+        public void Dispose() => game.Dispose();
 
         private void ClickNext()
         {
             (int x, int y) = Clicks[nextClick++ % Clicks.Length];
-            var info = new ProcessStartInfo("xdotool",
-                ["search", "--onlyvisible", "--pid", $"{process.Id}", ".", "mousemove", "--window", "%1", $"{x}", $"{y}", "click", "1"])
-            {
-                RedirectStandardOutput = true,
-                RedirectStandardError = true,
-            };
-            info.Environment["DISPLAY"] = display.name;
-            using var tool = Process.Start(info)!;
-            tool.WaitForExit();
+            game.Click(x, y);
         }
     }
 }

@@ -23,7 +23,7 @@ internal static class Program
         ("audio.bytes", AudioBench.Bytes),
         ("start.ratio", StartBench.Ratio),
         ("start.memory.ratio", StartBench.MemoryRatio),
-        ("reset.growth", _ => ResetBench.OnSample("reset.growth")),
+        ("reset.growth", _ => Workbench.InOwnProcess("reset.growth", "--on-sample", "reset.growth")),
         ("socket.frames", SocketFramesBench.Frames),
         ("character.load", CharacterBench.Load),
         ("character.bytes", CharacterBench.Bytes),

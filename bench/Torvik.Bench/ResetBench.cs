@@ -1,5 +1,3 @@
-using System.Diagnostics;
-
 namespace Torvik.Bench;
 
 /// <summary>
@@ -14,7 +12,8 @@ internal static class ResetBench
     // Ten minutes of frames: far more than any screen needs, so that only a hang runs into it.
     private const int MostFrames = 18000;
 
-    private const string Reset = "ZelvoLoading.ResetGame(function() Engine.SceneManager.LoadScene('Login') end)";
+    /// <summary>The bakery title button's soft reset.</summary>
+    public const string Reset = "ZelvoLoading.ResetGame(function() Engine.SceneManager.LoadScene('Login') end)";
 
     private static int titlePages, bakeries;
 
@@ -77,19 +76,5 @@ internal static class ResetBench
         GC.WaitForPendingFinalizers();
         GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: true, compacting: true);
         return GC.GetTotalMemory(forceFullCollection: true) + 1024 * kilobytes;
-    }
-
-    /// <summary>Runs a figure in a new bench process whose engine runs the packed sample, and reads what it prints.</summary>
-    public static double OnSample(string figure)
-    {
-        using var bench = Process.Start(new ProcessStartInfo(Environment.ProcessPath!, ["--on-sample", figure])
-        {
-            RedirectStandardOutput = true,
-        })!;
-        string output = bench.StandardOutput.ReadToEnd();
-        bench.WaitForExit();
-        if (bench.ExitCode != 0 || !double.TryParse(output.Trim(), out double value))
-            throw new InvalidOperationException($"{figure} failed on the sample");
-        return value;
     }
 }

@@ -1,5 +1,3 @@
-using System.Diagnostics;
-
 namespace Torvik.Bench;
 
 /// <summary>
@@ -10,7 +8,8 @@ internal static class StartBench
 {
     private const int Runs = 7;
 
-    // The middle of the title page's tap-to-start area, in the window's points.
+    // The middle of the title page's tap-to-start area, in the window's points; a tap that lands before the page listens
+    // does nothing, so it is repeated.
     private const int TapX = 568, TapY = 320;
 
     private static readonly TimeSpan BakeryTime = TimeSpan.FromSeconds(1);
@@ -25,7 +24,7 @@ internal static class StartBench
     public static double MemoryRatio(Workbench workbench) => Median(workbench, game =>
     {
         game.SecondsUntil(IsTitlePage);
-        game.SecondsUntil(IsBakery, () => Tap(game.id));
+        game.SecondsUntil(IsBakery, () => game.Click(TapX, TapY));
         // The bakery's first frames, with the town that it loads as it starts.
         Thread.Sleep(BakeryTime);
         return game.peakBytes;
@@ -41,21 +40,13 @@ internal static class StartBench
         List<double> ours = [], theirs = [];
         for (int run = 0; run < Runs; run++)
         {
-            string data = FreshDataFolder(workbench.folder, run);
-            using (var launched = new Launched(Workbench.Game, "--app", Workbench.PackedApp, "--data", data))
+            string data = Workbench.ReturningPlayerFolder(workbench.folder, $"start-{Environment.TickCount64}-{run}");
+            using (var launched = new Launched(Workbench.Game, ["--app", Workbench.PackedApp, "--data", data]))
                 ours.Add(game(launched));
-            using (var launched = new Launched(Bare))
+            using (var launched = new Launched(Bare, []))
                 theirs.Add(bare(launched));
         }
         return Timing.Median(ours) / Timing.Median(theirs);
-    }
-
-    private static string FreshDataFolder(string parent, int run)
-    {
-        string folder = Path.Combine(parent, $"start-{Environment.TickCount64}-{run}");
-        Directory.CreateDirectory(folder);
-        Workbench.WriteReturningPlayer(folder);
-        return folder;
     }
 
     public static bool IsTitlePage(string line) =>
@@ -64,16 +55,4 @@ internal static class StartBench
     public static bool IsBakery(string line) => line == "Ui_Bakery\tthe bakery is open";
 
     private static bool IsDrawn(string line) => line == "drawn";
-
-    /// <summary>Clicks the game's window; a tap that lands before the page listens does nothing, so it is repeated.</summary>
-    private static void Tap(int processId)
-    {
-        using var tool = Process.Start(new ProcessStartInfo("xdotool",
-            ["search", "--onlyvisible", "--pid", $"{processId}", ".", "mousemove", "--window", "%1", $"{TapX}", $"{TapY}", "click", "1"])
-        {
-            RedirectStandardOutput = true,
-            RedirectStandardError = true,
-        })!;
-        tool.WaitForExit();
-    }
 }

@@ -5,7 +5,8 @@ namespace Torvik.Bench;
 /// <summary>What laying out and meshing rich text costs as it grows.</summary>
 internal static class TextBench
 {
-    private const string Mix = "<color=#c04000>面包</color> and <b>jam</b>, <a href=https://bakery.example/menu>the menu</a> "
+    /// <summary>Colour, Chinese, bold, a link, an image and a size: a line of what a story's text holds.</summary>
+    public const string Mix = "<color=#c04000>面包</color> and <b>jam</b>, <a href=https://bakery.example/menu>the menu</a> "
         + "<quad name=Food/Bun size=24 width=1/> <size=30>!</size>\n";
 
     /// <summary>Meshing 10,000 characters of rich text over meshing 1,000 of the same mix.</summary>

@@ -47,8 +47,6 @@ internal static class BakeryLoop
         mix.Add(tune, 0.065);
         mix.Add(bells, 0.012);
         mix.Add(pad, 0.02);
-        Reverb.Apply(mix.master, 1.4, 0.24);
-        mix.master.FoldInto(loop);
-        return mix.Finish(0.12);
+        return mix.FinishLoop(loop, 1.4, 0.24, 0.12);
     }
 }

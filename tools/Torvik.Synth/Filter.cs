@@ -1,15 +1,13 @@
 namespace Torvik.Synth;
 
 /// <summary>
-/// A state-variable filter that gives its low-pass and band-pass outputs at once. Its centre and its damping may move
-/// from sample to sample, which is what sweeps of wind and breath need.
+/// A state-variable filter, of which the sounds take the band-pass output. Its centre and its damping may move from
+/// sample to sample, which is what sweeps of wind and breath need.
 /// </summary>
 internal sealed class Filter(int rate)
 {
     private double low;
     private double band;
-
-    public double lowPass => low;
 
     public double bandPass => band;
 

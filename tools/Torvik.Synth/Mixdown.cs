@@ -18,6 +18,17 @@ internal sealed class Mixdown(int rate, double seconds)
             master.Mix(stem, 0, level / rms);
     }
 
+    /// <summary>
+    /// Sets the whole in a room, folds what rings on past the loop's end into its start, and brings it to the given root
+    /// mean square: the end of a piece that loops.
+    /// </summary>
+    public Track FinishLoop(double loopSeconds, double decaySeconds, double wet, double level)
+    {
+        Reverb.Apply(master, decaySeconds, wet);
+        master.FoldInto(loopSeconds);
+        return Finish(level);
+    }
+
     /// <summary>Brings the whole to the given root mean square.</summary>
     public Track Finish(double level)
     {

@@ -47,9 +47,7 @@ internal static class TitleMusic
         mix.Add(bass, 0.06);
         mix.Add(flute, 0.07);
         mix.Add(bells, 0.018);
-        Reverb.Apply(mix.master, 2.0, 0.3);
-        mix.master.FoldInto(loop);
-        return mix.Finish(0.12);
+        return mix.FinishLoop(loop, 2.0, 0.3, 0.12);
     }
 
     /// <summary>Eighths up and down the chord above its bass, the second half of the bar a step higher.</summary>
