@@ -77,8 +77,10 @@ public class WaitTests : ScreenTest
     [Fact]
     public void Waiting_for_a_script_value_compares_its_text()
     {
-        var owner = (LuaTable)Lua.DoString("return {count = 3, state = 'busy'}")!;
+        var owner = (LuaTable)Lua.DoString("return {count = 3, state = 'busy', share = 0.1 + 0.2}")!;
         Assert.Equal(0, FramesOf(loading.WaitForLuaVar(owner, "count", "3")));
+        // As Lua's tostring prints it, not with every digit of the double.
+        Assert.Equal(0, FramesOf(loading.WaitForLuaVar(owner, "share", "0.3")));
         Assert.Equal(0, FramesOf(loading.WaitForLuaVar(owner, "missing", "3")));
         Assert.Equal(2, FramesOf(WhileCounting(loading.WaitForLuaVar(owner, "state", "done"), frame => frame == 1, () => owner["state"] = "done")));
         Assert.Equal(1, FramesOf(WhileCounting(loading.WaitForLuaVar(owner, "count", "4"), frame => frame == 0, () => owner["count"] = null)));
