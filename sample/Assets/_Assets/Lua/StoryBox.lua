@@ -97,7 +97,8 @@ function StoryBox.Opened(episode, href)
 end
 
 -- Shows the episode's model on the stage's spot of that name; once it stands, the box lightens and the model acts the
--- line in view. The episode's stage is set for its Speak.
+-- line in view. The episode's stage is set for its Speak. A model that stands only after the box has closed leaves
+-- again at once.
 function StoryBox.ShowModel(episode, spotName, path, look)
   local stage = Engine.SceneObject.Find("Stage")
   local spot = stage and stage.transform:Find(spotName)
@@ -107,6 +108,10 @@ function StoryBox.ShowModel(episode, spotName, path, look)
   episode.stage = stage
   episode.model = path
   PuppetStage.Show(stage, path, spot.gameObject, look, function()
+    if not episode.box then
+      PuppetStage.Remove(path)
+      return
+    end
     episode.shown = true
     StoryBox.Lighten(episode)
     StoryBox.Speak(episode)
