@@ -6,6 +6,9 @@ public sealed class PuppetSetParam
 {
     public string paramName = "";
 
+    /// <summary>The parameter of <see cref="paramName"/>, found once when the ramp is set.</summary>
+    internal PuppetParameter? parameter;
+
     /// <summary>Seconds; scripts give milliseconds.</summary>
     public float fadeTime;
 

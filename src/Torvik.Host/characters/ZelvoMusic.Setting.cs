@@ -55,8 +55,12 @@ public sealed partial class ZelvoMusic
             back?.Call();
             return;
         }
+        PlayGroup(name, seconds, back);
+    }
 
-        // Without the bus its fade would never end, so the music starts at once.
+    // Fades the bus in when the call gives seconds; without the bus its fade would never end, so the music starts at once.
+    private void PlayGroup(string name, float seconds, LuaFunction? back)
+    {
         bool fades = seconds != 0 && AudioRoot.HasBus(Bus);
         if (seconds != 0 && !fades)
             Log.Warning($"There is no sound bus {Bus} to fade the music {name} in");

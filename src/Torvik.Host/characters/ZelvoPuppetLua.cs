@@ -1,4 +1,5 @@
-using System.Globalization;
+using Torvik;
+
 
 /// <summary>
 /// The scripts' way to the 2D character models. Each operation names a model by its path and name prefix and does
@@ -126,13 +127,7 @@ public sealed partial class ZelvoPuppetLua : Component
             return null;
         var texts = new string[table.length];
         for (int i = 0; i < texts.Length; i++)
-            texts[i] = table[i + 1] switch
-            {
-                null => "nil",
-                double number => number.ToString("R", CultureInfo.InvariantCulture),
-                bool truth => truth ? "true" : "false",
-                var value => value.ToString() ?? "",
-            };
+            texts[i] = LuaText.Of(table[i + 1]);
         return texts;
     }
 

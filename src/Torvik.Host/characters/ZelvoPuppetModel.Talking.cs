@@ -19,6 +19,7 @@ public sealed partial class ZelvoPuppetModel
         if (!setParamDic.TryGetValue(paramName, out PuppetSetParam? ramp))
             setParamDic[paramName] = ramp = new PuppetSetParam();
         ramp.paramName = paramName;
+        ramp.parameter = parameter;
         ramp.fadeTime = fadeTime / 1000;
         ramp.startValue = parameter.value;
         ramp.targetValue = targetValue;
@@ -34,7 +35,7 @@ public sealed partial class ZelvoPuppetModel
         {
             ramp.isFinish = true;
             ramp.targetValue = ramp.restoreValue;
-            if (GetParam(ramp.paramName) is { } parameter)
+            if (ramp.parameter.OrNull() is { } parameter)
                 parameter.value = ramp.restoreValue;
         }
         setParamDic.Clear();

@@ -168,7 +168,7 @@ public sealed partial class ZelvoPuppetModel : Component
             if (ramp.isFinish)
                 continue;
             float value = ramp.GetNowValue();
-            if (GetParam(ramp.paramName) is { } parameter)
+            if (ramp.parameter.OrNull() is { } parameter)
                 parameter.value = value;
             if (Mathf.Approximately(value, ramp.targetValue))
                 ramp.isFinish = true;

@@ -44,15 +44,8 @@ public sealed partial class ZelvoLoading
         {
             if (type == "Bundle")
             {
-                if (FindBundle() is not { } present)
+                if (!HasBundleToFetch())
                 {
-                    yield return null;
-                    ReleaseAll();
-                    yield break;
-                }
-                if (present.fileExists)
-                {
-                    ZelvoLog.print("Loading", "<color=green>AssetBundle檔已存在！</color>", present.name, path);
                     yield return null;
                     ReleaseAll();
                     yield break;
@@ -83,28 +76,47 @@ public sealed partial class ZelvoLoading
                 }
 
                 LogFailure();
-                if (count < times)
+                if (count >= times)
                 {
-                    StartTry(isFirst: false);
-                    continue;
+                    if (!AskForReload())
+                        yield break;
+                    yield return WaitForReload();
+                    if (fileReloadAsk >= 2)
+                        yield break;
                 }
-
-                if (!AskForReload())
-                    yield break;
-                while (fileReloadAsk == 1)
-                    yield return null;
-                if (fileReloadAsk >= 2)
-                    yield break;
-
-                ZelvoTimer retry = host.zelvoTimer is { isWait: true } running
-                    ? running
-                    : host.zelvoTimer = ZelvoTimer.CreateTimer(host.retryWaitTime, false);
-                while (retry.isWait)
-                    yield return null;
-                if (fileReloadAsk >= 2)
-                    yield break;
                 StartTry(isFirst: false);
             }
+        }
+
+        /// <summary>
+        /// Whether a "Bundle" request has a bundle to fetch: one that the table lacks, or that is on disk already,
+        /// leaves nothing to do.
+        /// </summary>
+        private bool HasBundleToFetch()
+        {
+            if (FindBundle() is not { } present)
+                return false;
+            if (present.fileExists)
+            {
+                ZelvoLog.print("Loading", "<color=green>AssetBundle檔已存在！</color>", present.name, path);
+                return false;
+            }
+            return true;
+        }
+
+        /// <summary>Until the player answers the reload prompt, then through the wait before the next try.</summary>
+        private IEnumerator WaitForReload()
+        {
+            while (fileReloadAsk == 1)
+                yield return null;
+            if (fileReloadAsk >= 2)
+                yield break;
+
+            ZelvoTimer retry = host.zelvoTimer is { isWait: true } running
+                ? running
+                : host.zelvoTimer = ZelvoTimer.CreateTimer(host.retryWaitTime, false);
+            while (retry.isWait)
+                yield return null;
         }
 
         /// <summary>The bundle that a "Bundle" request names. One that the table lacks releases every request.</summary>

@@ -23,7 +23,7 @@ public sealed partial class ZelvoLoading
 
         string type = GetTypeName<T>();
         if (type == GetTypeName<int>())
-            return (T)(object)(int.TryParse(LuaText(value), NumberStyles.Integer, CultureInfo.InvariantCulture, out int number) ? number : 0);
+            return (T)(object)(int.TryParse(LuaText.Of(value), NumberStyles.Integer, CultureInfo.InvariantCulture, out int number) ? number : 0);
         if (type == GetTypeName<float>())
             return (T)(object)ParseFloat(value, 0);
         return (T)value;
@@ -54,15 +54,5 @@ public sealed partial class ZelvoLoading
     }
 
     private static float ParseFloat(object value, float otherwise) =>
-        float.TryParse(LuaText(value), NumberStyles.Float, CultureInfo.InvariantCulture, out float number) ? number : otherwise;
-
-    // Numbers come from Lua as doubles; their text is what a script would print, with 14 significant digits.
-    private static string LuaText(object value) => value switch
-    {
-        double.NaN => "nan",
-        double.PositiveInfinity => "inf",
-        double.NegativeInfinity => "-inf",
-        double number => number.ToString("G14", CultureInfo.InvariantCulture).Replace('E', 'e'),
-        _ => value.ToString() ?? "",
-    };
+        float.TryParse(LuaText.Of(value), NumberStyles.Float, CultureInfo.InvariantCulture, out float number) ? number : otherwise;
 }

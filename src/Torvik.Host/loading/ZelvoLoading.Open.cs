@@ -7,11 +7,7 @@ public sealed partial class ZelvoLoading
     // No screen is up, or only the after-loading block, which the new screen replaces.
     private void OpenFromIdle(string mode, string? text)
     {
-        SetShown(RoleObj, false);
-        SetShown(FullObj, false);
-        SetShown(Block, false);
-        SetShown(MiniObj, false);
-        SetShown(LoginObj, false);
+        HideScreens();
         status = LoadingStatus.LOADING;
         if (nowLoadingMode == "blockFake")
             ClearBlockAfterLoading();
@@ -20,11 +16,7 @@ public sealed partial class ZelvoLoading
         switch (mode)
         {
             case "role":
-                MarkOpening();
-                SetShown(RoleObj, true);
-                RoleStartSet();
-                nowLoadingMode = "role";
-                FadeRoleIn(RoleFadeSeconds);
+                OpenRole();
                 break;
             case "full":
                 OpenFull();
@@ -35,9 +27,7 @@ public sealed partial class ZelvoLoading
                 ZelvoLog.print("Orlen", "完成login Loading開啟");
                 break;
             case "block":
-                SetText(blockTextStatus, "");
-                SetShown(Block, true);
-                nowLoadingMode = "block";
+                OpenBlock();
                 ZelvoLog.print("Orlen", "完成block Loading開啟");
                 break;
             case "mini":
@@ -45,13 +35,43 @@ public sealed partial class ZelvoLoading
                 ZelvoLog.print("Orlen", "完成mini Loading開啟");
                 break;
             case "ship":
-                MarkOpening();
-                SetShown(Block, true);
-                nowLoadingMode = "ship";
-                // The scripts show the ship screen itself.
-                ShipStartSet();
+                OpenShip();
                 break;
         }
+    }
+
+    private void HideScreens()
+    {
+        SetShown(RoleObj, false);
+        SetShown(FullObj, false);
+        SetShown(Block, false);
+        SetShown(MiniObj, false);
+        SetShown(LoginObj, false);
+    }
+
+    private void OpenRole()
+    {
+        MarkOpening();
+        SetShown(RoleObj, true);
+        RoleStartSet();
+        nowLoadingMode = "role";
+        FadeRoleIn(RoleFadeSeconds);
+    }
+
+    private void OpenBlock()
+    {
+        SetText(blockTextStatus, "");
+        SetShown(Block, true);
+        nowLoadingMode = "block";
+    }
+
+    // The scripts show the ship screen itself.
+    private void OpenShip()
+    {
+        MarkOpening();
+        SetShown(Block, true);
+        nowLoadingMode = "ship";
+        ShipStartSet();
     }
 
     // The screen's opening animation ends with the event OpenFullFin.

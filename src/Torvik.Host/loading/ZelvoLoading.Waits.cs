@@ -1,3 +1,5 @@
+using Torvik;
+
 public sealed partial class ZelvoLoading
 {
     /// <summary>Null: while a screen is opening. "all": while any screen but the after-loading block is up.</summary>
@@ -91,17 +93,10 @@ public sealed partial class ZelvoLoading
     {
         object? value = luaCom?[varName];
         ZelvoLog.print("Orlen", "<color=green>WaitForLuaVar</color>", luaCom, varName, value, compareValue);
-        while (value != null && ScriptText(value) != compareValue)
+        while (value != null && LuaText.Of(value) != compareValue)
         {
             yield return null;
             value = luaCom![varName];
         }
     }
-
-    // As Lua's tostring writes it.
-    private static string ScriptText(object value) => value switch
-    {
-        bool truth => truth ? "true" : "false",
-        _ => LuaText(value),
-    };
 }

@@ -6,21 +6,13 @@ public sealed class ZelvoTimer
 {
     private readonly string? timerName;
 
-    /// <summary>Game clock, in seconds, at the start of the current running stretch.</summary>
-    private float startTime;
-
-    /// <summary>Seconds still to wait, counted from <see cref="startTime"/>.</summary>
-    private float waitTime;
-
-    /// <summary>Set at the first paused step, cleared at the first running step after it.</summary>
-    private bool isChangeTime;
+    private PausableSpan span;
 
     /// <param name="wTime">Milliseconds. A timer of 0 never runs.</param>
     /// <param name="isStop">Whether the global pause flag <see cref="ZelvoLoading.RoleSDStop"/> halts it.</param>
     public ZelvoTimer(float wTime, string? tName, bool isStop)
     {
-        startTime = Time.time;
-        waitTime = wTime / 1000;
+        span = new PausableSpan(wTime / 1000, tName);
         timerName = tName;
         isWait = wTime != 0;
         isRoleSDStop = isStop;
@@ -61,32 +53,9 @@ public sealed class ZelvoTimer
         if (!isWait)
             return false;
 
-        isWait = KeepsWaiting(Time.time);
-        nowWaitTime = Time.time - startTime + lostTime;
+        isWait = span.KeepsWaiting(isPaused, out float stretch);
+        lostTime += stretch;
+        nowWaitTime = Time.time - span.startTime + lostTime;
         return isWait;
-    }
-
-    private bool KeepsWaiting(float now)
-    {
-        if (isPaused)
-        {
-            if (!isChangeTime)
-                Pause(now);
-            return true;
-        }
-        if (timerName != null && ZelvoLoading.RoleSDPauseStop.Remove(timerName))
-            return false;
-
-        if (isChangeTime)
-            (isChangeTime, startTime) = (false, now);
-        return now - startTime <= waitTime;
-    }
-
-    private void Pause(float now)
-    {
-        float elapsed = now - startTime;
-        isChangeTime = true;
-        waitTime -= elapsed;
-        lostTime += elapsed;
     }
 }

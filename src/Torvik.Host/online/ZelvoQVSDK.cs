@@ -32,7 +32,7 @@ public sealed partial class ZelvoQVSDK : Component
 
     private static ZelvoQivoBase CreateSdk()
     {
-        if (Application.platformKind != PlatformKind.Android || Application.java is not { } java)
+        if (AndroidPlugin.bridge is not { } java)
             return new ZelvoQivoBase();
 
         try

@@ -87,7 +87,6 @@ public sealed partial class VantleInitalize
     {
         if (LuaEngine.ReturnGlobal(global) is not { } value)
             return otherwise;
-        string text = value is double number ? number.ToString("R", CultureInfo.InvariantCulture) : value.ToString() ?? "";
-        return int.TryParse(text, NumberStyles.Integer, CultureInfo.InvariantCulture, out int parsed) ? parsed : 0;
+        return int.TryParse(LuaText.Of(value), NumberStyles.Integer, CultureInfo.InvariantCulture, out int parsed) ? parsed : 0;
     }
 }

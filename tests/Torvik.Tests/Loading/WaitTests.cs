@@ -79,7 +79,8 @@ public class WaitTests : ScreenTest
     {
         var owner = (LuaTable)Lua.DoString("return {count = 3, state = 'busy', share = 0.1 * 3, big = 2^60}")!;
         Assert.Equal(0, FramesOf(loading.WaitForLuaVar(owner, "count", "3")));
-        Assert.Equal(0, FramesOf(loading.WaitForLuaVar(owner, "share", (string)Lua.DoString("return tostring(0.1 * 3)")!)));
+        // As Lua's tostring prints it, not with every digit of the double.
+        Assert.Equal(0, FramesOf(loading.WaitForLuaVar(owner, "share", "0.3")));
         Assert.Equal(0, FramesOf(loading.WaitForLuaVar(owner, "big", (string)Lua.DoString("return tostring(2^60)")!)));
         Assert.Equal(0, FramesOf(loading.WaitForLuaVar(owner, "missing", "3")));
         Assert.Equal(2, FramesOf(WhileCounting(loading.WaitForLuaVar(owner, "state", "done"), frame => frame == 1, () => owner["state"] = "done")));

@@ -27,6 +27,23 @@ public sealed partial class CharacterSampleTests
         StepUntil(() => pair.faceMotion!["Role02"].motionFlag == 2);
     }
 
+    [Fact]
+    public void A_model_that_stands_after_its_episode_was_cut_short_leaves_and_keeps_the_box_dim()
+    {
+        OpenBakery();
+        Image dim = Find("Canvas").transform.Find("StoryBox")!.GetComponent<Image>()!;
+        float dark = dim.color.a;
+        Click("Canvas/Road/Story");
+        Assert.Null(ZelvoPuppetModel.GetModel(Hana, null));
+
+        Find<EpisodePlayer>("Stage").OnDestroy();
+        // Registered at the end of the load; the story box hears of it a frame later.
+        StepUntil(() => ZelvoPuppetModel.GetModel(Hana, null) != null);
+        Step();
+        Assert.Null(ZelvoPuppetModel.GetModel(Hana, null));
+        Assert.Equal(dark, dim.color.a);
+    }
+
     /// <summary>Moves the story box on by a line as a player does: a first press finishes a line still being typed.</summary>
     private void NextLine()
     {

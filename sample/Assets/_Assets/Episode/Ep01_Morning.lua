@@ -31,9 +31,6 @@ end
 
 -- What Hana does on a line: she says her own, with a voice the first time, and looks at Felix while he says his.
 function Ep01_Morning:Speak(line)
-  if not self.shown or not line then
-    return
-  end
   if line.role ~= "Role02" then
     PuppetStage.LookAt(HANA, 1.2, 0.1)
   elseif not self.hanaGreeted then
@@ -54,8 +51,6 @@ end
 
 function Ep01_Morning:Close()
   StoryBox.Close(self)
-  self.shown = false
-  PuppetStage.Remove(HANA)
 end
 
 function Ep01_Morning:OnDestroy()

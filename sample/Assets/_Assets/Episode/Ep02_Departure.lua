@@ -33,9 +33,6 @@ end
 
 -- The speaker talks and moves on their own layer; the pair look towards the speaker.
 function Ep02_Departure:Speak(line)
-  if not self.shown or not line then
-    return
-  end
   PuppetStage.LookAt(DUO, SPEAKER_AT[line.role], 0)
   PuppetStage.Play(self.stage, DUO, motion(line.motion, line.role))
   PuppetStage.Chat(DUO, 1600, line.role)
@@ -43,8 +40,6 @@ end
 
 function Ep02_Departure:Close()
   StoryBox.Close(self)
-  self.shown = false
-  PuppetStage.Remove(DUO)
 end
 
 function Ep02_Departure:OnDestroy()

@@ -6,8 +6,9 @@
 -- A line is rich text: colours, inline pictures (<quad name=Icons/Cake size=32 width=1 imgW=32 link=Cake/>, whose link
 -- goes to ZelvoLinkLua) and links (<a href=https://...>menu</a>), which open in the system's browser.
 --
--- An episode passes itself. It may define Speak(line), what its model does on a line, and GreetsWithVoice(line),
--- whether the speaker's voice group greets (when the model's own voice does not).
+-- An episode passes itself. It may define Speak(line), what its model does on a line once it stands, and
+-- GreetsWithVoice(line), whether the speaker's voice group greets (when the model's own voice does not). Closing the box
+-- takes the episode's model away.
 StoryBox = {}
 
 function StoryBox.Open(episode, lines)
@@ -66,9 +67,7 @@ function StoryBox.Advance(episode)
       end)
     end
   end
-  if episode.Speak then
-    episode:Speak(line)
-  end
+  StoryBox.Speak(episode)
 end
 
 -- While typing, a link shows as the blue text that it becomes, since its opening tag alone would show as it stands;
@@ -98,7 +97,8 @@ function StoryBox.Opened(episode, href)
 end
 
 -- Shows the episode's model on the stage's spot of that name; once it stands, the box lightens and the model acts the
--- line in view. The episode's stage and shown are set for its Speak.
+-- line in view. The episode's stage is set for its Speak. A model that stands only after the box has closed leaves
+-- again at once.
 function StoryBox.ShowModel(episode, spotName, path, look)
   local stage = Engine.SceneObject.Find("Stage")
   local spot = stage and stage.transform:Find(spotName)
@@ -106,11 +106,24 @@ function StoryBox.ShowModel(episode, spotName, path, look)
     return
   end
   episode.stage = stage
+  episode.model = path
   PuppetStage.Show(stage, path, spot.gameObject, look, function()
+    if not episode.box then
+      PuppetStage.Remove(path)
+      return
+    end
     episode.shown = true
     StoryBox.Lighten(episode)
-    episode:Speak(episode.lines[episode.index])
+    StoryBox.Speak(episode)
   end)
+end
+
+-- The episode's Speak, for the line in view, once its model stands.
+function StoryBox.Speak(episode)
+  local line = episode.lines[episode.index]
+  if episode.Speak and episode.shown and line then
+    episode:Speak(line)
+  end
 end
 
 -- The dim is UI over the whole screen, so a model in front of the bakery would be darkened with it.
@@ -128,4 +141,9 @@ function StoryBox.Close(episode)
     episode.box:SetActive(false)
   end
   episode.box = nil
+  episode.shown = false
+  if episode.model then
+    PuppetStage.Remove(episode.model)
+    episode.model = nil
+  end
 end
