@@ -116,7 +116,8 @@ public class ScrollRect : UIComponent, IInitializePotentialDragHandler, IBeginDr
         set => SetNormalizedPosition(1, value);
     }
 
-    private protected RectTransform viewRect => viewport ?? rectTransform;
+    /// <summary>The rectangle that shows the content: the viewport, or the object's own rectangle without one.</summary>
+    public RectTransform viewRect => viewport ?? rectTransform;
 
     /// <summary>The viewport's rectangle in its own space.</summary>
     private protected Bounds viewBounds => Bounds.Of(viewRect.rect);
@@ -125,20 +126,7 @@ public class ScrollRect : UIComponent, IInitializePotentialDragHandler, IBeginDr
     private protected virtual Bounds contentBounds => contentRectBounds;
 
     /// <summary>The content's rectangle in the viewport's space.</summary>
-    private protected Bounds contentRectBounds
-    {
-        get
-        {
-            if (content == null)
-                return default;
-            Rect area = content.rect;
-            Bounds bounds = Bounds.Point(ToView(area.min));
-            bounds.Add(ToView(area.max));
-            bounds.Add(ToView(new Vector2(area.x, area.yMax)));
-            bounds.Add(ToView(new Vector2(area.xMax, area.y)));
-            return bounds;
-        }
-    }
+    private protected Bounds contentRectBounds => content == null ? default : Bounds.Of(content.RectIn(viewRect));
 
     /// <summary>Ends the content's movement after a drag or a spring back.</summary>
     public void StopMovement() => velocity = Vector2.zero;
@@ -452,8 +440,6 @@ public class ScrollRect : UIComponent, IInitializePotentialDragHandler, IBeginDr
         return new Vector2(ToViewFrom(outer, Vector2.right).x - origin.x, ToViewFrom(outer, Vector2.up).y - origin.y);
     }
 
-    private Vector2 ToView(Vector2 contentPoint) => ToViewFrom(content!, contentPoint);
-
     private Vector2 ToViewFrom(Transform from, Vector2 point) =>
         from == viewRect ? point : (Vector2)viewRect.InverseTransformPoint(from.TransformPoint(point));
 
@@ -479,13 +465,5 @@ public class ScrollRect : UIComponent, IInitializePotentialDragHandler, IBeginDr
         public readonly Vector2 size => max - min;
 
         public static Bounds Of(Rect rect) => new(rect.min, rect.max);
-
-        public static Bounds Point(Vector2 point) => new(point, point);
-
-        public void Add(Vector2 point)
-        {
-            min = new Vector2(MathF.Min(min.x, point.x), MathF.Min(min.y, point.y));
-            max = new Vector2(MathF.Max(max.x, point.x), MathF.Max(max.y, point.y));
-        }
     }
 }
