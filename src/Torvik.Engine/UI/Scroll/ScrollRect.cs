@@ -318,23 +318,9 @@ public class ScrollRect : UIComponent, IInitializePotentialDragHandler, IBeginDr
         Vector2 speed = velocity;
         for (int axis = 0; axis < 2; axis++)
         {
-            if (movementType == MovementType.Elastic && offset[axis] != 0)
-            {
-                float axisSpeed = speed[axis];
-                position[axis] = Mathf.SmoothDamp(position[axis], position[axis] + offset[axis], ref axisSpeed,
-                    elasticity, float.PositiveInfinity, deltaTime);
-                speed[axis] = MathF.Abs(axisSpeed) < RestingSpeed ? 0 : axisSpeed;
-            }
-            else if (inertia)
-            {
-                float axisSpeed = speed[axis] * MathF.Pow(decelerationRate, deltaTime);
-                speed[axis] = MathF.Abs(axisSpeed) < RestingSpeed ? 0 : axisSpeed;
-                position[axis] += speed[axis] * deltaTime;
-            }
-            else
-            {
-                speed[axis] = 0;
-            }
+            float axisPosition = position[axis];
+            speed[axis] = CoastAxis(offset[axis], ref axisPosition, speed[axis], deltaTime);
+            position[axis] = axisPosition;
         }
         velocity = speed;
 
@@ -348,6 +334,28 @@ public class ScrollRect : UIComponent, IInitializePotentialDragHandler, IBeginDr
             velocity = speed;
         }
         SetContentPosition(position);
+    }
+
+    /// <summary>
+    /// One frame of coasting on an axis: standing past an edge by an offset, elastic content springs back; otherwise it
+    /// keeps the share of its speed that inertia leaves. Below the resting speed it stops.
+    /// </summary>
+    /// <param name="position">Moved on by the frame.</param>
+    /// <returns>The speed that is left.</returns>
+    public float CoastAxis(float offset, ref float position, float speed, float deltaTime)
+    {
+        if (movementType == MovementType.Elastic && offset != 0)
+        {
+            position = Mathf.SmoothDamp(position, position + offset, ref speed, elasticity, float.PositiveInfinity, deltaTime);
+            return MathF.Abs(speed) < RestingSpeed ? 0 : speed;
+        }
+        if (!inertia)
+            return 0;
+
+        speed *= MathF.Pow(decelerationRate, deltaTime);
+        speed = MathF.Abs(speed) < RestingSpeed ? 0 : speed;
+        position += speed * deltaTime;
+        return speed;
     }
 
     /// <summary>Brings the scrollbars up to date and tells listeners, if the content or the viewport moved.</summary>

@@ -103,7 +103,11 @@ public class PageRectHelper : Component, IBeginDragHandler, IDragHandler, IEndDr
         float deltaTime = Time.unscaledDeltaTime;
         Vector2 velocity = scrollRect.velocity;
         for (int axis = 0; axis < 2; axis++)
-            velocity[axis] = AxisSpeed(axis, offset[axis], velocity[axis], deltaTime);
+        {
+            // The scroll view's own rule, with the page's centre for its edge; the scroll view moves the content.
+            float position = scrollRect.content.anchoredPosition[axis];
+            velocity[axis] = scrollRect.CoastAxis(offset[axis], ref position, velocity[axis], deltaTime);
+        }
         scrollRect.velocity = velocity;
 
         // The content would coast on past the page with what speed is left.
@@ -112,19 +116,5 @@ public class PageRectHelper : Component, IBeginDragHandler, IDragHandler, IEndDr
             scrollingToChild = false;
             scrollRect.StopMovement();
         }
-    }
-
-    private float AxisSpeed(int axis, float offset, float speed, float deltaTime)
-    {
-        ScrollRect scroll = scrollRect!;
-        if (scroll.movementType == ScrollRect.MovementType.Elastic && offset != 0)
-        {
-            float current = scroll.content!.anchoredPosition[axis];
-            Mathf.SmoothDamp(current, current + offset, ref speed, scroll.elasticity, float.PositiveInfinity, deltaTime);
-            return speed;
-        }
-        if (scroll.inertia)
-            return MathF.Abs(speed) < 1 ? 0 : speed * MathF.Pow(scroll.decelerationRate, deltaTime);
-        return 0;
     }
 }
