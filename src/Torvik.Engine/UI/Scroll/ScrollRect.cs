@@ -449,7 +449,7 @@ public class ScrollRect : UIComponent, IInitializePotentialDragHandler, IBeginDr
     }
 
     private Vector2 ToViewFrom(Transform from, Vector2 point) =>
-        from == viewRect ? point : (Vector2)viewRect.InverseTransformPoint(from.TransformPoint(point));
+        (Vector2)viewRect.InverseTransformPoint(from.TransformPoint(point));
 
     private void Listen(ref Scrollbar? listened, Scrollbar? wanted, Action<float> listener)
     {
