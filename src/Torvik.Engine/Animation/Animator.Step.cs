@@ -43,9 +43,13 @@ public sealed partial class Animator
         if (!FireEvents(layer, serial, layerSerial))
             return;
         ApplyPose(layer);
-        if (!CallUpdates(index, layer, serial, layerSerial))
-            return;
+        if (CallUpdates(index, layer, serial, layerSerial))
+            TakeDueTransition(index, layer, serial, layerSerial);
+    }
 
+    /// <summary>Leaves the state by the first of its transitions that is due, if any, and begins the next one.</summary>
+    private void TakeDueTransition(int index, AnimatorLayerState layer, int serial, int layerSerial)
+    {
         AnimatorState state = layer.state;
         double normalizedTime = layer.time / bindings[state.index].duration;
         foreach (AnimatorStateTransition transition in state.transitions)

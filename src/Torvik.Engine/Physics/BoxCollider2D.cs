@@ -17,32 +17,19 @@ public sealed class BoxCollider2D : Collider2D
 
     internal override bool TryEnter(Vector2 localOrigin, Vector2 localDirection, out float share)
     {
-        // The slabs between the box's two x edges and between its two y edges; the ray is inside where both overlap.
         float enter = 0, leave = float.PositiveInfinity;
         for (int axis = 0; axis < 2; axis++)
         {
             float low = offset[axis] - MathF.Abs(size[axis]) / 2, high = offset[axis] + MathF.Abs(size[axis]) / 2;
-            float start = localOrigin[axis], step = localDirection[axis];
-            if (step == 0)
+            if (!Slab.Narrow(localOrigin[axis], localDirection[axis], low, high, ref enter, ref leave))
             {
-                if (start < low || start > high)
-                    return Miss(out share);
-                continue;
+                share = 0;
+                return false;
             }
-
-            float first = (low - start) / step, second = (high - start) / step;
-            enter = MathF.Max(enter, MathF.Min(first, second));
-            leave = MathF.Min(leave, MathF.Max(first, second));
         }
 
         share = enter;
         return enter <= leave;
-
-        static bool Miss(out float share)
-        {
-            share = 0;
-            return false;
-        }
     }
 
     internal override Shape2D WorldShape()

@@ -16,7 +16,11 @@ public static class Physics2D
     {
         Vector2 unit = direction.normalized;
         bool isPointQuery = unit == Vector2.zero;
+        // Depth runs along the main camera's view; without a camera it is world z.
         Camera? camera = Camera.main;
+        (Vector3 eye, Vector3 ahead) = camera == null
+            ? (Vector3.zero, Vector3.forward)
+            : (camera.transform.position, camera.transform.forward);
 
         RaycastHit2D best = default;
         float bestDepth = 0;
@@ -25,7 +29,7 @@ public static class Physics2D
             if (!TryHit(collider, origin, unit, isPointQuery, out float along) || along > distance)
                 continue;
 
-            float depth = DepthOf(collider, camera);
+            float depth = Vector3.Dot(collider.transform.position - eye, ahead);
             if (best.collider is { } rival && !IsBefore(along, depth, collider, best.distance, bestDepth, rival))
                 continue;
 
@@ -54,8 +58,4 @@ public static class Physics2D
         along != rivalAlong ? along < rivalAlong
         : depth != rivalDepth ? depth < rivalDepth
         : collider.arrival < rival.arrival;
-
-    private static float DepthOf(Collider2D collider, Camera? camera) =>
-        camera == null ? collider.transform.position.z
-        : Vector3.Dot(collider.transform.position - camera.transform.position, camera.transform.forward);
 }

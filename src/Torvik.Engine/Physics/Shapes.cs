@@ -84,15 +84,8 @@ internal readonly record struct Shape3D(Vector3 centre, Vector3 halfX, Vector3 h
         float enter = 0, leave = float.PositiveInfinity;
         for (int axis = 0; axis < 3; axis++)
         {
-            if (step[axis] == 0)
-            {
-                if (MathF.Abs(start[axis]) > 1)
-                    return false;
-                continue;
-            }
-            float first = (-1 - start[axis]) / step[axis], second = (1 - start[axis]) / step[axis];
-            enter = MathF.Max(enter, MathF.Min(first, second));
-            leave = MathF.Min(leave, MathF.Max(first, second));
+            if (!Slab.Narrow(start[axis], step[axis], -1, 1, ref enter, ref leave))
+                return false;
         }
         distance = enter;
         return enter <= leave;

@@ -69,6 +69,12 @@ internal static class PuppetDrawableReader
             }
         }
 
+        return (texels, uvs, GridTriangles(columns, rows));
+    }
+
+    /// <summary>Two triangles for each cell of a grid whose vertices run row by row.</summary>
+    private static int[] GridTriangles(int columns, int rows)
+    {
         var triangles = new int[columns * rows * 6];
         int next = 0;
         for (int row = 0; row < rows; row++)
@@ -82,7 +88,7 @@ internal static class PuppetDrawableReader
                 next += 6;
             }
         }
-        return (texels, uvs, triangles);
+        return triangles;
     }
 
     private static (Vector2[] texels, Vector2[] uvs, int[] triangles) ReadExplicit(YamlNode node, Texture2D texture)

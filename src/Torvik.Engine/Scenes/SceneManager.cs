@@ -70,8 +70,17 @@ public static class SceneManager
         kept.Clear();
     }
 
-    internal static List<T> ActiveComponents<T>() where T : class =>
-        [.. ActiveRoots().SelectMany(root => root.GetComponentsInChildren<T>())];
+    internal static List<T> ActiveComponents<T>() where T : class
+    {
+        List<T> found = [];
+        // A picker that picks nothing is shown every active root.
+        FindActive(rootsOnly: true, found, static (root, found) =>
+        {
+            found.AddRange(root.GetComponentsInChildren<T>());
+            return null;
+        });
+        return found;
+    }
 
     /// <summary>
     /// The first object that a picker returns, asked about each active object depth first. The picker gets its state
@@ -102,10 +111,6 @@ public static class SceneManager
         }
         return found;
     }
-
-    private static IEnumerable<SceneObject> ActiveRoots() =>
-        Loaded.Append(kept).SelectMany(scene => scene.roots).Select(root => root.gameObject)
-            .Where(root => root.activeInHierarchy);
 
     // The active scene goes last, because what is created meanwhile lands in it.
     private static void ClearLoaded()

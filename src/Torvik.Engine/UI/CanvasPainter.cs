@@ -6,8 +6,6 @@ namespace Torvik.Engine;
 /// <param name="worldToPixels">To pixels from the upper left corner.</param>
 internal readonly struct CanvasPainter(MeshBatcher batcher, Matrix4x4 worldToPixels)
 {
-    private static readonly SKPaint KeepWhereCovered = new() { BlendMode = SKBlendMode.DstIn };
-
     public void Paint(Canvas canvas) => Paint(canvas, canvas.transform, CanvasGroup.EffectOn(canvas.transform.parent).alpha);
 
     private void Paint(Canvas canvas, Transform transform, float alpha)
@@ -17,13 +15,11 @@ internal readonly struct CanvasPainter(MeshBatcher batcher, Matrix4x4 worldToPix
         if (!transform.gameObject.activeInHierarchy || node.IsApartFrom(canvas) || alpha <= 0)
             return;
 
-        if (node.graphic != null && node.mask is not { showMaskGraphic: false } && node.softMask is not { showMaskGraphic: false })
+        if (node.graphic != null && node.mask is not { showsGraphic: false })
             Draw(node.graphic, node.graphic.tint with { a = node.graphic.tint.a * alpha });
 
         if (node.mask != null)
             PaintMasked(canvas, node, alpha);
-        else if (node.softMask != null)
-            PaintSoftMasked(canvas, node.softMask, alpha);
         else
             PaintChildren(canvas, transform, alpha);
     }
@@ -37,37 +33,17 @@ internal readonly struct CanvasPainter(MeshBatcher batcher, Matrix4x4 worldToPix
     private void PaintMasked(Canvas canvas, in CanvasNode node, float alpha)
     {
         RectTransform area = node.mask!.rectTransform;
-        Graphic? shape = node.graphic is { mainTexture: not null } ? node.graphic : null;
+        bool shaped = node.mask.TryGetShape(node.graphic, out MaskShape shape);
         int saved = batcher.canvas.Save();
         ClipTo(area);
-        if (shape != null)
+        if (shaped)
             batcher.canvas.SaveLayer();
 
         PaintChildren(canvas, area, alpha);
-        if (shape != null)
+        if (shaped)
         {
-            batcher.canvas.SaveLayer(KeepWhereCovered);
-
-            // Only the picture gives the shape; a faint colour must not fade the children.
-            Draw(shape, new Color(1, 1, 1, 1 / MathF.Max(shape.color.a, Mathf.Tiny)));
-        }
-        batcher.canvas.RestoreToCount(saved);
-    }
-
-    private void PaintSoftMasked(Canvas canvas, SoftMask mask, float alpha)
-    {
-        RectTransform area = mask.rectTransform;
-        Sprite? picture = mask.maskSprite;
-        int saved = batcher.canvas.Save();
-        ClipTo(area);
-        if (picture != null)
-            batcher.canvas.SaveLayer();
-
-        PaintChildren(canvas, area, alpha);
-        if (picture != null)
-        {
-            batcher.canvas.SaveLayer(mask.MaskPaint());
-            batcher.Add(mask.MaskMesh(picture), picture.texture, area.localToWorld * worldToPixels, Color.white);
+            batcher.canvas.SaveLayer(shape.paint);
+            batcher.Add(shape.mesh, shape.texture, ToPixels(area, shape.onWholePixels), shape.tint);
         }
         batcher.canvas.RestoreToCount(saved);
     }
@@ -84,11 +60,16 @@ internal readonly struct CanvasPainter(MeshBatcher batcher, Matrix4x4 worldToPix
 
     private void Draw(Graphic graphic, Color tint)
     {
-        Matrix4x4 toPixels = graphic.transform.localToWorld * worldToPixels;
+        batcher.Add(graphic.builtMesh, graphic.mainTexture, ToPixels(graphic.transform, graphic is Text), tint);
+    }
+
+    private Matrix4x4 ToPixels(Transform transform, bool onWholePixels)
+    {
+        Matrix4x4 toPixels = transform.localToWorld * worldToPixels;
 
         // Glyphs are laid out on whole pixels from the origin, so they stay sharp when the origin is on one.
-        if (graphic is Text)
+        if (onWholePixels)
             (toPixels.M41, toPixels.M42) = (MathF.Round(toPixels.M41), MathF.Round(toPixels.M42));
-        batcher.Add(graphic.builtMesh, graphic.mainTexture, toPixels, tint);
+        return toPixels;
     }
 }

@@ -50,9 +50,9 @@ public static class Raycaster
             var node = CanvasNode.At(transform);
             if (!transform.gameObject.activeInHierarchy || node.IsApartFrom(canvas))
                 return null;
-            if (node.group is { blocksRaycasts: false } || (node.mask != null && !Touches(node.mask)))
+            if (node.group is { blocksRaycasts: false })
                 return null;
-            if (node.softMask != null && !(TryLocal(node.softMask, out Vector2 inMask) && node.softMask.Passes(inMask)))
+            if (node.mask != null && !(TryLocal(node.mask, out Vector2 inMask) && node.mask.Passes(inMask)))
                 return null;
 
             for (int i = transform.childCount - 1; i >= 0; i--)

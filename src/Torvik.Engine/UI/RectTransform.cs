@@ -88,6 +88,27 @@ public sealed class RectTransform : Transform
         TransformPoint(rect.max), TransformPoint(new Vector3(rect.xMax, rect.y)),
     ];
 
+    /// <summary>The box around this rectangle's corners in another object's space.</summary>
+    public Rect RectIn(Transform space)
+    {
+        if (space == this)
+            return rect;
+
+        // Inverted once for the four corners; a space scaled to nothing is left to the transform's own fallback.
+        bool invertible = Matrix4x4.Invert(space.localToWorld, out Matrix4x4 worldToSpace);
+        Rect area = rect;
+        Vector2 min = new(float.MaxValue, float.MaxValue), max = new(float.MinValue, float.MinValue);
+        for (int corner = 0; corner < 4; corner++)
+        {
+            var local = new Vector3(corner is 0 or 1 ? area.x : area.xMax, corner is 0 or 3 ? area.y : area.yMax);
+            Vector3 world = TransformPoint(local);
+            var there = (Vector2)(invertible ? world.TransformedBy(worldToSpace) : space.InverseTransformPoint(world));
+            min = new Vector2(MathF.Min(min.x, there.x), MathF.Min(min.y, there.y));
+            max = new Vector2(MathF.Max(max.x, there.x), MathF.Max(max.y, there.y));
+        }
+        return new Rect(min, max - min);
+    }
+
     /// <summary>Finds the point of this rectangle's plane that is shown at a screen position.</summary>
     /// <param name="camera">The camera that shows the canvas; null for an overlay.</param>
     public bool TryScreenToLocal(Vector2 screenPoint, Camera? camera, out Vector2 localPoint) =>

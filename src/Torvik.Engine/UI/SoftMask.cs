@@ -7,7 +7,7 @@ namespace Torvik.Engine;
 /// <see cref="sprite"/> or else its object's image's sprite. Without either it cuts at the rectangle like a mask. The
 /// pointer is cut off at the rectangle and, with a threshold, where the picture is fainter than it.
 /// </summary>
-public sealed class SoftMask : UIComponent
+public sealed class SoftMask : MaskBase
 {
     private readonly Mesh mesh = new();
     private readonly SKPaint paint = new() { BlendMode = SKBlendMode.DstIn };
@@ -32,8 +32,20 @@ public sealed class SoftMask : UIComponent
     /// <summary>The picture in use, if any.</summary>
     public Sprite? maskSprite => sprite ?? GetComponent<Image>()?.sprite;
 
-    /// <summary>Whether the pointer at a point of the rectangle reaches what lies below.</summary>
-    internal bool Passes(Vector2 localPoint)
+    internal override bool showsGraphic => showMaskGraphic;
+
+    internal override bool TryGetShape(Graphic? graphic, out MaskShape shape)
+    {
+        if (maskSprite is not { } picture)
+        {
+            shape = default;
+            return false;
+        }
+        shape = new MaskShape(MaskMesh(picture), picture.texture, Color.white, MaskPaint(), onWholePixels: false);
+        return true;
+    }
+
+    internal override bool Passes(Vector2 localPoint)
     {
         Rect area = rectTransform.rect;
         if (!area.Contains(localPoint))
@@ -48,7 +60,7 @@ public sealed class SoftMask : UIComponent
     }
 
     /// <summary>The quad that carries the picture over the rectangle; built again when either changes.</summary>
-    internal Mesh MaskMesh(Sprite picture)
+    private Mesh MaskMesh(Sprite picture)
     {
         Rect area = rectTransform.rect;
         if (built != (area, picture))
@@ -61,7 +73,7 @@ public sealed class SoftMask : UIComponent
     }
 
     /// <summary>Keeps the layer below where the picture covers it, softened by <see cref="softness"/>.</summary>
-    internal SKPaint MaskPaint()
+    private SKPaint MaskPaint()
     {
         if (paintedSoftness == softness)
             return paint;

@@ -28,11 +28,9 @@ internal sealed class DropdownItem : Component, ICancelHandler, ISelectHandler, 
     /// <summary>How far the content must move up (or down, below 0) for the item to lie wholly within the view.</summary>
     private float OffsetIntoView(ScrollRect scroll)
     {
-        RectTransform view = scroll.viewport ?? scroll.rectTransform;
-        var item = (RectTransform)transform;
-        float bottom = view.InverseTransformPoint(item.TransformPoint(item.rect.min)).y;
-        float top = view.InverseTransformPoint(item.TransformPoint(item.rect.max)).y;
+        RectTransform view = scroll.viewRect;
+        Rect item = ((RectTransform)transform).RectIn(view);
         Rect shown = view.rect;
-        return bottom < shown.y ? shown.y - bottom : top > shown.yMax ? shown.yMax - top : 0;
+        return item.y < shown.y ? shown.y - item.y : item.yMax > shown.yMax ? shown.yMax - item.yMax : 0;
     }
 }

@@ -116,7 +116,8 @@ public class ScrollRect : UIComponent, IInitializePotentialDragHandler, IBeginDr
         set => SetNormalizedPosition(1, value);
     }
 
-    private protected RectTransform viewRect => viewport ?? rectTransform;
+    /// <summary>The rectangle that shows the content: the viewport, or the object's own rectangle without one.</summary>
+    public RectTransform viewRect => viewport ?? rectTransform;
 
     /// <summary>The viewport's rectangle in its own space.</summary>
     private protected Bounds viewBounds => Bounds.Of(viewRect.rect);
@@ -125,20 +126,7 @@ public class ScrollRect : UIComponent, IInitializePotentialDragHandler, IBeginDr
     private protected virtual Bounds contentBounds => contentRectBounds;
 
     /// <summary>The content's rectangle in the viewport's space.</summary>
-    private protected Bounds contentRectBounds
-    {
-        get
-        {
-            if (content == null)
-                return default;
-            Rect area = content.rect;
-            Bounds bounds = Bounds.Point(ToView(area.min));
-            bounds.Add(ToView(area.max));
-            bounds.Add(ToView(new Vector2(area.x, area.yMax)));
-            bounds.Add(ToView(new Vector2(area.xMax, area.y)));
-            return bounds;
-        }
-    }
+    private protected Bounds contentRectBounds => content == null ? default : Bounds.Of(content.RectIn(viewRect));
 
     /// <summary>Ends the content's movement after a drag or a spring back.</summary>
     public void StopMovement() => velocity = Vector2.zero;
@@ -330,23 +318,9 @@ public class ScrollRect : UIComponent, IInitializePotentialDragHandler, IBeginDr
         Vector2 speed = velocity;
         for (int axis = 0; axis < 2; axis++)
         {
-            if (movementType == MovementType.Elastic && offset[axis] != 0)
-            {
-                float axisSpeed = speed[axis];
-                position[axis] = Mathf.SmoothDamp(position[axis], position[axis] + offset[axis], ref axisSpeed,
-                    elasticity, float.PositiveInfinity, deltaTime);
-                speed[axis] = MathF.Abs(axisSpeed) < RestingSpeed ? 0 : axisSpeed;
-            }
-            else if (inertia)
-            {
-                float axisSpeed = speed[axis] * MathF.Pow(decelerationRate, deltaTime);
-                speed[axis] = MathF.Abs(axisSpeed) < RestingSpeed ? 0 : axisSpeed;
-                position[axis] += speed[axis] * deltaTime;
-            }
-            else
-            {
-                speed[axis] = 0;
-            }
+            float axisPosition = position[axis];
+            speed[axis] = CoastAxis(offset[axis], ref axisPosition, speed[axis], deltaTime);
+            position[axis] = axisPosition;
         }
         velocity = speed;
 
@@ -360,6 +334,28 @@ public class ScrollRect : UIComponent, IInitializePotentialDragHandler, IBeginDr
             velocity = speed;
         }
         SetContentPosition(position);
+    }
+
+    /// <summary>
+    /// One frame of coasting on an axis: standing past an edge by an offset, elastic content springs back; otherwise it
+    /// keeps the share of its speed that inertia leaves. Below the resting speed it stops.
+    /// </summary>
+    /// <param name="position">Moved on by the frame.</param>
+    /// <returns>The speed that is left.</returns>
+    public float CoastAxis(float offset, ref float position, float speed, float deltaTime)
+    {
+        if (movementType == MovementType.Elastic && offset != 0)
+        {
+            position = Mathf.SmoothDamp(position, position + offset, ref speed, elasticity, float.PositiveInfinity, deltaTime);
+            return MathF.Abs(speed) < RestingSpeed ? 0 : speed;
+        }
+        if (!inertia)
+            return 0;
+
+        speed *= MathF.Pow(decelerationRate, deltaTime);
+        speed = MathF.Abs(speed) < RestingSpeed ? 0 : speed;
+        position += speed * deltaTime;
+        return speed;
     }
 
     /// <summary>Brings the scrollbars up to date and tells listeners, if the content or the viewport moved.</summary>
@@ -452,10 +448,8 @@ public class ScrollRect : UIComponent, IInitializePotentialDragHandler, IBeginDr
         return new Vector2(ToViewFrom(outer, Vector2.right).x - origin.x, ToViewFrom(outer, Vector2.up).y - origin.y);
     }
 
-    private Vector2 ToView(Vector2 contentPoint) => ToViewFrom(content!, contentPoint);
-
     private Vector2 ToViewFrom(Transform from, Vector2 point) =>
-        from == viewRect ? point : (Vector2)viewRect.InverseTransformPoint(from.TransformPoint(point));
+        (Vector2)viewRect.InverseTransformPoint(from.TransformPoint(point));
 
     private void Listen(ref Scrollbar? listened, Scrollbar? wanted, Action<float> listener)
     {
@@ -479,13 +473,5 @@ public class ScrollRect : UIComponent, IInitializePotentialDragHandler, IBeginDr
         public readonly Vector2 size => max - min;
 
         public static Bounds Of(Rect rect) => new(rect.min, rect.max);
-
-        public static Bounds Point(Vector2 point) => new(point, point);
-
-        public void Add(Vector2 point)
-        {
-            min = new Vector2(MathF.Min(min.x, point.x), MathF.Min(min.y, point.y));
-            max = new Vector2(MathF.Max(max.x, point.x), MathF.Max(max.y, point.y));
-        }
     }
 }

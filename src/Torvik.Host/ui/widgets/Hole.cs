@@ -17,17 +17,8 @@ public class Hole : UIComponent
     /// <summary>The rectangle that is left open, in the space of another object: the box around its corners there.</summary>
     public Rect RectIn(Transform space)
     {
-        RectTransform area = target.OrNull() ?? rectTransform;
-        Rect local = area.rect;
-        float x = float.MaxValue, y = float.MaxValue, xMax = float.MinValue, yMax = float.MinValue;
-        for (int corner = 0; corner < 4; corner++)
-        {
-            var point = new Vector3(corner is 0 or 1 ? local.x : local.xMax, corner is 0 or 3 ? local.y : local.yMax, 0);
-            var there = (Vector2)space.InverseTransformPoint(area.TransformPoint(point));
-            (x, y) = (MathF.Min(x, there.x), MathF.Min(y, there.y));
-            (xMax, yMax) = (MathF.Max(xMax, there.x), MathF.Max(yMax, there.y));
-        }
-        return new Rect(x - padding, y - padding, xMax - x + padding * 2, yMax - y + padding * 2);
+        Rect box = (target.OrNull() ?? rectTransform).RectIn(space);
+        return new Rect(box.x - padding, box.y - padding, box.width + padding * 2, box.height + padding * 2);
     }
 
     /// <summary>Joins the nearest image above, unless it belongs to one already.</summary>

@@ -17,7 +17,7 @@ public class PageRectHelper : Component, IBeginDragHandler, IDragHandler, IEndDr
     /// <summary>The child of the content that is being centred.</summary>
     public RectTransform? nearestChild;
 
-    private RectTransform? viewport => scrollRect == null ? null : scrollRect.viewport ?? scrollRect.rectTransform;
+    private RectTransform? viewport => scrollRect?.viewRect;
 
     public void OnBeginDrag(PointerEventData data)
     {
@@ -67,19 +67,8 @@ public class PageRectHelper : Component, IBeginDragHandler, IDragHandler, IEndDr
     {
         if (target == null)
             return default;
-        if (relativeTarget == null)
-            return new Bounds(target.rect.center, target.rect.size);
-
-        Rect area = target.rect;
-        Vector3 min = Vector3.one * float.MaxValue, max = Vector3.one * float.MinValue;
-        for (int corner = 0; corner < 4; corner++)
-        {
-            var local = new Vector3(corner < 2 ? area.x : area.xMax, corner % 3 == 0 ? area.y : area.yMax);
-            Vector3 mapped = relativeTarget.InverseTransformPoint(target.TransformPoint(local));
-            min = new Vector3(MathF.Min(min.x, mapped.x), MathF.Min(min.y, mapped.y), MathF.Min(min.z, mapped.z));
-            max = new Vector3(MathF.Max(max.x, mapped.x), MathF.Max(max.y, mapped.y), MathF.Max(max.z, mapped.z));
-        }
-        return new Bounds((min + max) / 2, max - min);
+        Rect box = relativeTarget == null ? target.rect : target.RectIn(relativeTarget);
+        return new Bounds(box.center, box.size);
     }
 
     /// <summary>How far the content must move to bring the child's centre onto the viewport's.</summary>
@@ -114,7 +103,11 @@ public class PageRectHelper : Component, IBeginDragHandler, IDragHandler, IEndDr
         float deltaTime = Time.unscaledDeltaTime;
         Vector2 velocity = scrollRect.velocity;
         for (int axis = 0; axis < 2; axis++)
-            velocity[axis] = AxisSpeed(axis, offset[axis], velocity[axis], deltaTime);
+        {
+            // The scroll view's own rule, with the page's centre for its edge; the scroll view moves the content.
+            float position = scrollRect.content.anchoredPosition[axis];
+            velocity[axis] = scrollRect.CoastAxis(offset[axis], ref position, velocity[axis], deltaTime);
+        }
         scrollRect.velocity = velocity;
 
         // The content would coast on past the page with what speed is left.
@@ -123,19 +116,5 @@ public class PageRectHelper : Component, IBeginDragHandler, IDragHandler, IEndDr
             scrollingToChild = false;
             scrollRect.StopMovement();
         }
-    }
-
-    private float AxisSpeed(int axis, float offset, float speed, float deltaTime)
-    {
-        ScrollRect scroll = scrollRect!;
-        if (scroll.movementType == ScrollRect.MovementType.Elastic && offset != 0)
-        {
-            float current = scroll.content!.anchoredPosition[axis];
-            Mathf.SmoothDamp(current, current + offset, ref speed, scroll.elasticity, float.PositiveInfinity, deltaTime);
-            return speed;
-        }
-        if (scroll.inertia)
-            return MathF.Abs(speed) < 1 ? 0 : speed * MathF.Pow(scroll.decelerationRate, deltaTime);
-        return 0;
     }
 }
