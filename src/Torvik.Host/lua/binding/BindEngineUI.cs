@@ -7,7 +7,7 @@ public static class BindEngineUI
 {
     public static Action<LuaState>[] GetBindList() =>
     [
-        Bind(typeof(RectTransform)),
+        Bind(typeof(RectTransform), except: "RectIn"),
         Bind(typeof(UIComponent)),
         Bind(typeof(Alignment)),
         Bind(typeof(Canvas)),
@@ -44,7 +44,7 @@ public static class BindEngineUI
         Bind(typeof(TrackControl.Direction)),
         Bind(typeof(Slider)),
         Bind(typeof(Scrollbar)),
-        Bind(typeof(ScrollRect)),
+        Bind(typeof(ScrollRect), except: "CoastAxis viewRect"),
         Bind(typeof(ScrollRect.MovementType)),
         Bind(typeof(Dropdown)),
 
