@@ -27,8 +27,11 @@ install_packages() {
   done
   ((${#missing[@]})) || return 0
 
+  if ((EUID != 0)); then
+    command -v sudo >/dev/null || fail "Missing: ${missing[*]}. As root, run: apt-get install ${missing[*]}"
+    sudo=(sudo)
+  fi
   echo "Installing ${missing[*]}" >&2
-  ((EUID == 0)) || sudo=(sudo)
   {
     "${sudo[@]}" apt-get update -qq &&
       "${sudo[@]}" env DEBIAN_FRONTEND=noninteractive apt-get install -y -qq --no-install-recommends "${missing[@]}"
