@@ -42,6 +42,28 @@ public sealed class VirtualDisplay : IDisposable
         return tool.StandardOutput.ReadToEnd().Trim();
     }
 
+    /// <summary>Waits for the game's window and moves it to the display's upper left corner; returns its id.</summary>
+    public string PlaceGameWindow()
+    {
+        string window = Do("search --sync --onlyvisible --name Bakery");
+        Do($"windowmove --sync {window} 0 0");
+        return window;
+    }
+
+    /// <summary>
+    /// Ends a process as the system would and waits for <paramref name="program"/>, which must end cleanly; returns what
+    /// it printed.
+    /// </summary>
+    /// <param name="processId">The process to end; by default the program itself.</param>
+    public string End(Process program, string? processId = null)
+    {
+        Start("bash", "-c", $"kill {processId ?? program.Id.ToString()}");
+        Assert.True(program.WaitForExit(Patience.Deadline));
+        string output = program.StandardOutput.ReadToEnd();
+        Assert.Equal(0, program.ExitCode);
+        return output;
+    }
+
     /// <summary>The colour on the display, counted from its upper left corner.</summary>
     public Color ColorAt(int x, int y)
     {

@@ -20,8 +20,7 @@ public sealed partial class WindowTests
         files.Write("data/prefs.json", """{"ints":{"VantleVideo":1},"floats":{},"strings":{}}""");
         using var display = new VirtualDisplay();
         Process road = display.Start(Repository.PathOf("run.sh"), "--online", "--data", files["data"]);
-        string window = display.Do("search --sync --onlyvisible --name Bakery");
-        display.Do($"windowmove --sync {window} 0 0");
+        string window = display.PlaceGameWindow();
 
         Until(() => display.Do("mousemove 568 300 click 1"), () => Picture.Resembles(PagePicture, PageAt(display)));
         Until(() => display.Do("mousemove 568 370 click 5"), () => Picture.Resembles(PagePaper, PageAt(display)));
@@ -33,10 +32,7 @@ public sealed partial class WindowTests
         Until(() => display.Do($"mousemove {ServerX} {ServerY} click 1 mousemove 1 1"),
             () => LogFileOf(files["data"]).Contains("Recive:0,18,,3"));
 
-        display.Start("bash", "-c", $"kill {display.Do($"getwindowpid {window}")}");
-        Assert.True(road.WaitForExit(Patience.Deadline));
-        string output = road.StandardOutput.ReadToEnd();
-        Assert.Equal(0, road.ExitCode);
+        string output = display.End(road, display.Do($"getwindowpid {window}"));
         Assert.DoesNotContain("[Error]", output);
         Assert.Contains("<color=cyan>cdnUrl=http://127.0.0.1:", output);
         Assert.Contains("Ui_GameMain\tthe update is complete", output);

@@ -19,8 +19,7 @@ public sealed partial class WindowTests
     {
         using var display = new VirtualDisplay();
         Process game = display.Start(Game, "--data", files.path);
-        string window = display.Do("search --sync --onlyvisible --name Bakery");
-        display.Do($"windowmove --sync {window} 0 0");
+        display.PlaceGameWindow();
 
         // Each step repeats its key or click until the next screen has come: one that lands too early does nothing.
         Until(() => display.Do("key space"), () => IsTitlePage(display));
@@ -34,10 +33,7 @@ public sealed partial class WindowTests
         Until(() => display.Do($"mousemove {StoryX + 230} {RoadY} click 1"), () => IsTitlePage(display));
         Until(() => display.Do("mousemove 568 300 click 1"), () => IsBakery(display));
 
-        display.Start("bash", "-c", $"kill {game.Id}");
-        Assert.True(game.WaitForExit(Patience.Deadline));
-        string output = game.StandardOutput.ReadToEnd();
-        Assert.Equal(0, game.ExitCode);
+        string output = display.End(game);
         Assert.DoesNotContain("[Error]", output);
         Assert.Equal(2, output.Split("Ui_GameMain\tinto the bakery by Background").Length - 1);
         Assert.Contains("Ui_Bakery\tthe episode has ended", output);

@@ -15,8 +15,7 @@ public sealed partial class WindowTests
     {
         using var display = new VirtualDisplay();
         Process game = display.Start(Game, "--data", files.path, "--scene", "LoadingTour");
-        string window = display.Do("search --sync --onlyvisible --name Bakery");
-        display.Do($"windowmove --sync {window} 0 0");
+        display.PlaceGameWindow();
 
         // The curtain has parted to the edges, over the street at dawn and the dark notice strip.
         Patience.Until(() => Picture.Resembles(Cloud, display.ColorAt(8, 320)) && Picture.Resembles(DawnSky, display.ColorAt(568, 40))
@@ -24,10 +23,7 @@ public sealed partial class WindowTests
         // The awning stands over the role cards.
         Patience.Until(() => Picture.Resembles(Awning, display.ColorAt(568, 10)));
 
-        display.Start("bash", "-c", $"kill {game.Id}");
-        Assert.True(game.WaitForExit(Patience.Deadline));
-        Assert.Equal(0, game.ExitCode);
-        Assert.DoesNotContain("[Error]", game.StandardOutput.ReadToEnd());
+        Assert.DoesNotContain("[Error]", display.End(game));
     }
 
     [Fact]
@@ -35,18 +31,14 @@ public sealed partial class WindowTests
     {
         using var display = new VirtualDisplay();
         Process game = display.Start(Game, "--data", files.path, "--scene", "Widgets");
-        string window = display.Do("search --sync --onlyvisible --name Bakery");
-        display.Do($"windowmove --sync {window} 0 0");
+        display.PlaceGameWindow();
 
         // Between two cards of the effects tab the town shows, until the popup stands over it.
         Until(() => display.Do("mousemove 711 40 click 1 mousemove 1 1"), () => Picture.Resembles(EnabledButton, display.ColorAt(567, 480)));
         Until(() => display.Do("mousemove 567 480 click 1 mousemove 1 1"), () => Picture.Resembles(Paper, display.ColorAt(384, 300)));
         Until(() => display.Do("mousemove 567 412 click 1 mousemove 1 1"), () => !Picture.Resembles(Paper, display.ColorAt(384, 300)));
 
-        display.Start("bash", "-c", $"kill {game.Id}");
-        Assert.True(game.WaitForExit(Patience.Deadline));
-        string output = game.StandardOutput.ReadToEnd();
-        Assert.Equal(0, game.ExitCode);
+        string output = display.End(game);
         Assert.Contains("Ui_Widgets\tthe widgets are out", output);
         Assert.DoesNotContain("[Error]", output);
     }

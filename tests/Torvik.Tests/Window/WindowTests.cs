@@ -18,8 +18,7 @@ public sealed partial class WindowTests : IDisposable
     {
         using var display = new VirtualDisplay();
         Process game = display.Start(Game, "--data", files.path, "--scene", "Main");
-        string window = display.Do("search --sync --onlyvisible --name Bakery");
-        display.Do($"windowmove --sync {window} 0 0");
+        string window = display.PlaceGameWindow();
         Patience.Until(() => Picture.Resembles(EnabledButton, display.ColorAt(895, 520)));
 
         display.Do("mousemove 975 520 click 1");
@@ -31,12 +30,10 @@ public sealed partial class WindowTests : IDisposable
         Patience.Until(() => Picture.Resembles(Paper, display.ColorAt(1340, 590)));
         Patience.Until(() => display.ColorAt(335, 130).r < 0.75f);
 
-        display.Start("bash", "-c", $"kill {game.Id}");
-        Assert.True(game.WaitForExit(Patience.Deadline));
         // The log console says that it has come, the start-up what it loads; nothing goes wrong.
-        string output = game.StandardOutput.ReadToEnd();
+        string output = display.End(game);
         string[] lines = output.Split('\n');
-        Assert.Equal((0, true), (game.ExitCode, Array.IndexOf(lines, "ZelvoLog Awake") < Array.IndexOf(lines, "ZelvoLog Start")));
+        Assert.True(Array.IndexOf(lines, "ZelvoLog Awake") < Array.IndexOf(lines, "ZelvoLog Start"));
         Assert.Contains("Ui_Bakery\tthe bakery is open", lines);
         Assert.DoesNotContain("[Error]", output);
         Assert.True(File.Exists(files["prefs.json"]));
